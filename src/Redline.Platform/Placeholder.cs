@@ -1,0 +1,1 @@
+namespace Redline.Platform; internal static class Placeholder {}
