@@ -1,0 +1,9 @@
+namespace Redline.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

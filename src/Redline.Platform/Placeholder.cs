@@ -1,1 +1,0 @@
-namespace Redline.Platform; internal static class Placeholder {}
