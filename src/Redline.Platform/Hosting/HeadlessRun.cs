@@ -1,0 +1,28 @@
+using Redline.Platform.Automation;
+
+namespace Redline.Platform;
+
+/// <summary>Runs the app in the headless host until its script ends or it asks to quit.</summary>
+public static class HeadlessRun
+{
+    public static int Run(AppDefinition app, HostOptions options, Script? script)
+    {
+        using var host = new HeadlessHost(options.DataDir ?? HostOptions.DefaultDataDir(), options.FixedDt, options.Seed);
+        app.RegisterScenes(host.Runtime.Scenes);
+        host.Start(app.FirstScene);
+        var runner = script is null ? null : new ScriptRunner(script, host.Runtime, new HeadlessScriptWorld(host.Runtime));
+        using var interrupt = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            interrupt.Cancel();
+        };
+        while (!host.Runtime.QuitRequested && !interrupt.IsCancellationRequested)
+        {
+            host.Step();
+            runner?.Tick();
+            if (runner is { IsFinished: true }) break;
+        }
+        return runner?.ExitCode ?? 0;
+    }
+}

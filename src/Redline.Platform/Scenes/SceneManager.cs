@@ -1,0 +1,131 @@
+namespace Redline.Platform;
+
+/// <summary>
+/// Scenes registered by name and built by code. Switching destroys the old scene's nodes except those kept
+/// across scenes; a switch asked for during a frame happens at the frame's end.
+/// </summary>
+public sealed class SceneManager
+{
+    private sealed record Registration(Action<Scene> Build, Func<IEnumerator<float>>? Prepare);
+
+    private readonly Runtime runtime;
+    private readonly Dictionary<string, Registration> registry = [];
+    private readonly List<SceneLoad> loads = [];
+    private readonly List<Scene> loaded = [];
+    private Scene? building;
+
+    internal SceneManager(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Survivors = new Scene("KeptAcrossScenes") { IsLoaded = true };
+        Active = new Scene("Untitled") { IsLoaded = true };
+        loaded.Add(Survivors);
+        loaded.Add(Active);
+    }
+
+    /// <summary>Nodes kept across scene switches live here.</summary>
+    public Scene Survivors { get; }
+    public Scene Active { get; private set; }
+
+    /// <summary>The kept nodes first, then the active scene.</summary>
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    internal Scene SceneForNewRoots => building ?? Active;
+
+    /// <summary>Registers a scene; <paramref name="prepare"/> is optional work done before it can activate.</summary>
+    public void Register(string name, Action<Scene> build, Func<IEnumerator<float>>? prepare = null) =>
+        registry[name] = new Registration(build, prepare);
+
+    public bool IsRegistered(string name) => registry.ContainsKey(name);
+
+    /// <summary>Switches to the named scene: now between frames, at the end of the frame during one.</summary>
+    public void Load(string name)
+    {
+        var load = Begin(name, withPreparation: false);
+        if (load is null) return;
+        if (!runtime.InFrame) Step();
+    }
+
+    public SceneLoad? LoadInBackground(string name) => Begin(name, withPreparation: true);
+
+    private SceneLoad? Begin(string name, bool withPreparation)
+    {
+        if (!registry.TryGetValue(name, out var registration))
+        {
+            Log.Error($"Scene '{name}' is not registered.");
+            return null;
+        }
+        var load = new SceneLoad(name, withPreparation ? registration.Prepare?.Invoke() : null);
+        loads.Add(load);
+        return load;
+    }
+
+    /// <summary>Advances background loads and activates those allowed to.</summary>
+    internal void Step()
+    {
+        for (var i = 0; i < loads.Count; i++)
+        {
+            var load = loads[i];
+            load.PrepareSlice();
+            if (!load.IsPrepared || !load.AllowActivation) continue;
+            loads.RemoveAt(i--);
+            Activate(load.SceneName);
+            load.Finish();
+        }
+    }
+
+    private void Activate(string name)
+    {
+        var old = Active;
+        old.IsLoaded = false;
+        foreach (var root in old.roots.ToArray()) runtime.Lifecycle.DestroyNow(root);
+        loaded.Remove(old);
+
+        var scene = new Scene(name);
+        loaded.Add(scene);
+        Active = scene;
+        building = scene;
+        runtime.Lifecycle.BeginBuild();
+        try
+        {
+            scene.IsLoaded = true;
+            registry[name].Build(scene);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+        finally
+        {
+            building = null;
+            runtime.Lifecycle.EndBuild();
+        }
+        runtime.Lifecycle.TreeChanged();
+    }
+
+    /// <summary>Destroys every node of every scene, kept ones included: the end of the run.</summary>
+    internal void UnloadAll()
+    {
+        loads.Clear();
+        foreach (var scene in loaded)
+            foreach (var root in scene.roots.ToArray()) runtime.Lifecycle.DestroyNow(root);
+    }
+
+    /// <summary>The first live behaviour of type T in the loaded scenes, in tree order.</summary>
+    public T? FindBehaviour<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in loaded)
+            foreach (var root in scene.roots)
+                if (root.GetBehaviourInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    public List<T> FindBehaviours<T>(bool includeInactive = false) where T : class
+    {
+        var all = new List<T>();
+        foreach (var scene in loaded)
+            foreach (var root in scene.roots)
+                all.AddRange(root.GetBehavioursInChildren<T>(includeInactive));
+        return all;
+    }
+}

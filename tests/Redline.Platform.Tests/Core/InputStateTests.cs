@@ -1,0 +1,61 @@
+using System.Numerics;
+using Redline.Platform;
+using Xunit;
+
+namespace Redline.Platform.Tests.Core;
+
+public class InputStateTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private string Frame()
+    {
+        host.Step();
+        return string.Join(" ", Input.Touches.Select(t => $"{t.FingerId}:{t.Phase}:{t.DeltaPosition.X}"));
+    }
+
+    [Fact]
+    public void Fingers_go_through_their_phases_with_movement_since_the_last_frame()
+    {
+        host.FingerDown(0, new Vector2(10, 10));
+        var began = Frame();
+        host.FingerMove(0, new Vector2(15, 10));
+        host.FingerMove(0, new Vector2(30, 10));
+        host.FingerDown(1, new Vector2(200, 200));
+        var moved = Frame();
+        var still = Frame();
+        host.FingerUp(0, new Vector2(40, 10));
+        var ended = Frame();
+        var after = Frame();
+
+        Assert.Equal(["0:Began:0", "0:Moved:20 1:Began:0", "0:Stationary:0 1:Stationary:0", "0:Ended:10 1:Stationary:0", "1:Stationary:0"],
+            new[] { began, moved, still, ended, after });
+    }
+
+    [Fact]
+    public void A_tap_between_two_frames_still_shows_its_began_frame()
+    {
+        host.FingerDown(3, new Vector2(5, 5));
+        host.FingerUp(3, new Vector2(5, 5));
+        Assert.Equal("3:Began:0", Frame());
+        Assert.Equal("3:Ended:0", Frame());
+        Assert.Equal("", Frame());
+    }
+
+    [Fact]
+    public void Keys_report_down_and_up_once()
+    {
+        host.Runtime.Input.KeyDown(Key.Escape);
+        host.Step();
+        Assert.True(Input.GetKeyDown(Key.Escape));
+        host.Step();
+        Assert.False(Input.GetKeyDown(Key.Escape));
+        Assert.True(Input.GetKey(Key.Escape));
+        host.Runtime.Input.KeyUp(Key.Escape);
+        host.Step();
+        Assert.True(Input.GetKeyUp(Key.Escape));
+        Assert.False(Input.GetKey(Key.Escape));
+    }
+}
