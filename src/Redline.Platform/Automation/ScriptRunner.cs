@@ -38,6 +38,7 @@ public sealed class ScriptRunner
         foreach (var command in script.Commands)
         {
             foreach (var step in Execute(command)) yield return step;
+            if (Failure is null && world.TakeFailure() is { } problem) Fail(command, problem);
             if (Failure is not null)
             {
                 ExitCode = 1;
@@ -83,10 +84,7 @@ public sealed class ScriptRunner
             case ReleaseCommand release: foreach (var s in world.Release(release.Target)) yield return s; break;
             case DragCommand drag: foreach (var s in world.Drag(drag.Target, drag.Dx, drag.Dy, drag.Seconds)) yield return s; break;
             case SwipeCommand swipe: foreach (var s in world.Swipe(swipe.X1, swipe.Y1, swipe.X2, swipe.Y2, swipe.Seconds)) yield return s; break;
-            case KeyCommand key:
-                world.Key(key.Key);
-                yield return true;
-                break;
+            case KeyCommand key: foreach (var s in world.Key(key.Key)) yield return s; break;
             case ShotCommand shot: world.Shot(shot.FileName); break;
             case DumpCommand dump: world.Dump(dump.FileName); break;
             case PauseCommand: runtime.SetPaused(true); break;

@@ -10,7 +10,15 @@ internal sealed class HeadlessScriptWorld(Runtime runtime) : IScriptWorld
     public IEnumerable<bool> Release(Target target) => Skipped("release");
     public IEnumerable<bool> Drag(Target target, float dx, float dy, double seconds) => Skipped("drag");
     public IEnumerable<bool> Swipe(float x1, float y1, float x2, float y2, double seconds) => Skipped("swipe");
-    public void Key(Key key) => runtime.Input.KeyDown(key);
+    public IEnumerable<bool> Key(Key key)
+    {
+        runtime.Input.KeyDown(key);
+        yield return true;
+        runtime.Input.KeyUp(key);
+        yield return true;
+    }
+
+    public string? TakeFailure() => null;
     public void Shot(string fileName) => Log.Info($"shot {fileName} skipped: no window");
     public void Dump(string fileName) => Log.Info($"dump {fileName} skipped: no UI yet");
 

@@ -33,6 +33,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public TweenManager Tweens { get; }
     public InputState Input { get; } = new();
+    internal UiSystem? Ui { get; set; }
+    /// <summary>The screen in pixels: the window's letterboxed 9:16 viewport, or the headless host's fixed size.</summary>
+    public System.Numerics.Vector2 ScreenSize { get; set; } = new(540, 960);
     public int TargetFrameRate { get; set; } = -1;
     public bool VerticalSync { get; set; } = true;
     public bool IsPaused { get; private set; }
