@@ -1,1 +1,35 @@
-Console.WriteLine("hi");
+using Redline.Platform;
+using Redline.Platform.Automation;
+
+HostOptions options;
+try
+{
+    options = HostOptions.Parse(args);
+}
+catch (OptionsException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(HostOptions.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(HostOptions.Usage);
+    return 0;
+}
+
+Script? script = null;
+if (options.ScriptFile is { } scriptFile)
+{
+    try
+    {
+        script = Script.Parse(File.ReadAllText(scriptFile), scriptFile);
+    }
+    catch (Exception e) when (e is ScriptParseException or IOException)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 2;
+    }
+}
+
+return HeadlessRun.Run(AppScenes.Definition, options, script);

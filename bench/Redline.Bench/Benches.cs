@@ -1,0 +1,11 @@
+namespace Redline.Bench;
+
+internal sealed record Bench(string Name, Action Run);
+
+internal static class Benches
+{
+    public static readonly Bench[] All =
+    [
+        new("platform-frame", PlatformFrameBench.Run),
+    ];
+}
