@@ -41,13 +41,13 @@ public class Transform : IAlive
     }
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
     public Matrix4x4 WorldMatrix => Parent is { } parent ? LocalMatrix * parent.WorldMatrix : LocalMatrix;
 
     public Vector3 Position
     {
-        get => Parent is { } parent ? Vector3.Transform(localPosition, parent.WorldMatrix) : localPosition;
+        get => Parent is { } parent ? Vector3.Transform(LocalPosition, parent.WorldMatrix) : LocalPosition;
         set => LocalPosition = Parent is { } parent ? Vector3.Transform(value, Invert(parent.WorldMatrix)) : value;
     }
 

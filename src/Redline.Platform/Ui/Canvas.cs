@@ -23,7 +23,12 @@ public sealed class Canvas : Behaviour
     /// <summary>Screen pixels per layout unit.</summary>
     public float ScaleFactor { get; internal set; } = 0.5f;
 
-    protected internal override void OnEnabled() => UiSystem.Of(Node.Runtime).Register(this);
+    protected internal override void OnEnabled()
+    {
+        // The canvas's rectangle is the whole screen in layout units.
+        Rect?.Stretch();
+        UiSystem.Of(Node.Runtime).Register(this);
+    }
     protected internal override void OnDisabled() => UiSystem.Of(Node.Runtime).Unregister(this);
 
     /// <summary>Layout units of this canvas (origin at its centre) to screen pixels.</summary>
