@@ -10,7 +10,8 @@ public static class HeadlessRun
         using var host = new HeadlessHost(options.DataDir ?? HostOptions.DefaultDataDir(), options.FixedDt, options.Seed);
         app.RegisterScenes(host.Runtime.Scenes);
         host.Start(app.FirstScene);
-        var runner = script is null ? null : new ScriptRunner(script, host.Runtime, new HeadlessScriptWorld(host.Runtime));
+        OverlayLayer.Root(host.Runtime);
+        var runner = script is null ? null : new ScriptRunner(script, host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null));
         using var interrupt = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {
@@ -23,6 +24,7 @@ public static class HeadlessRun
             runner?.Tick();
             if (runner is { IsFinished: true }) break;
         }
+        if (options.DumpTreeFile is { } dump) TreeDump.Write(host.Runtime, dump);
         return runner?.ExitCode ?? 0;
     }
 }
