@@ -1,0 +1,40 @@
+namespace Redline.Platform.Raylib;
+
+using Raylib_cs;
+
+/// <summary>The app's one window: portrait, resizable, F11 for full screen, Escape left to the app.</summary>
+internal sealed class AppWindow : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private AppWindow() { }
+
+    /// <summary>Opens the window, or returns none if the window library could not.</summary>
+    public static AppWindow? Open(string title, bool verticalSync)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | (verticalSync ? ConfigFlags.VSyncHint : 0);
+        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Some displays have no multisampled visual; a window without it beats none.
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        }
+        if (!Raylib.IsWindowReady()) return null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
+        Log.Info($"window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {GlInfo.Describe()}");
+        return new AppWindow();
+    }
+
+    public Viewport Viewport => Viewport.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,92 @@
+namespace Redline.Platform.Raylib;
+
+using Raylib_cs;
+
+/// <summary>
+/// The GPU copies of the platform's textures: uploaded on first use, refreshed when their pixels change,
+/// all unloaded when the window closes.
+/// </summary>
+internal sealed class TextureCache
+{
+    /// <summary>Filtered textures at least this large get mipmaps, so they stay smooth when drawn small.</summary>
+    public const int MipmapMinSize = 256;
+
+    private sealed class Uploaded(Texture2D gpu)
+    {
+        public Texture2D Gpu = gpu;
+    }
+
+    private readonly List<Texture> uploaded = [];
+
+    /// <summary>The GPU texture to draw with; none means plain colour, drawn with the 1×1 white texture.</summary>
+    public uint IdOf(Texture? texture)
+    {
+        if (texture is null) return Rlgl.GetTextureIdDefault();
+        if (texture.BackendHandle is not Uploaded copy)
+        {
+            copy = new Uploaded(Upload(texture));
+            texture.BackendHandle = copy;
+            texture.BackendVersion = texture.Version;
+            uploaded.Add(texture);
+        }
+        else if (texture.BackendVersion != texture.Version)
+        {
+            Refresh(texture, ref copy.Gpu);
+            texture.BackendVersion = texture.Version;
+        }
+        return copy.Gpu.Id;
+    }
+
+    public void UnloadAll()
+    {
+        foreach (var texture in uploaded)
+        {
+            if (texture.BackendHandle is Uploaded copy) Raylib.UnloadTexture(copy.Gpu);
+            texture.BackendHandle = null;
+            texture.BackendVersion = -1;
+        }
+        uploaded.Clear();
+    }
+
+    private static unsafe Texture2D Upload(Texture texture)
+    {
+        Texture2D gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            gpu = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+        // Repeat would bleed the opposite edge into a sprite's border under filtering.
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        ApplySampling(texture, ref gpu);
+        return gpu;
+    }
+
+    private static unsafe void Refresh(Texture texture, ref Texture2D gpu)
+    {
+        fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu, pixels);
+        ApplySampling(texture, ref gpu);
+    }
+
+    private static void ApplySampling(Texture texture, ref Texture2D gpu)
+    {
+        if (!texture.Filtered)
+        {
+            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+            return;
+        }
+        if (Math.Min(texture.Width, texture.Height) >= MipmapMinSize)
+        {
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            return;
+        }
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Redline.Platform.Raylib;
+
+using Raylib_cs;
+
+/// <summary>Draws one frame: black bars, the screen's background, the UI, then any shots asked for.</summary>
+internal sealed class WindowFrame(TextureCache textures)
+{
+    private static readonly Color Bars = new(0, 0, 0, 255);
+    private static readonly Color Background = new(0x0B, 0x0C, 0x0E, 0xFF);
+
+    private readonly DrawListRenderer renderer = new(textures);
+
+    public void Draw(DrawList list, Viewport viewport)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        if (!viewport.IsEmpty)
+        {
+            // A clear honours the scissor box, so this paints the viewport only.
+            Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            Raylib.ClearBackground(Background);
+            Raylib.EndScissorMode();
+            renderer.Draw(list, viewport);
+            WindowHost.ServeShots(viewport);
+        }
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Redline.Platform.Raylib;
+
+using System.Diagnostics;
+using Redline.Platform.Automation;
+
+/// <summary>Runs the app in a window on the real clock until the window closes, the app quits or its script ends.</summary>
+public static class WindowRun
+{
+    /// <param name="worldFactory">The script world; without one, scripts can only press keys and take shots.</param>
+    /// <returns>The script's exit code; 0 without a script; 1 when no window could be opened.</returns>
+    public static int Run(AppDefinition app, HostOptions options, Script? script, Func<Runtime, IScriptWorld>? worldFactory = null)
+    {
+        if (!DisplayEnvironment.IsAvailable(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayEnvironment.MissingMessage);
+            return 1;
+        }
+        var clock = Stopwatch.StartNew();
+        double Now() => clock.Elapsed.TotalSeconds;
+        var runtime = new Runtime(Now);
+        Runtime.MakeCurrent(runtime);
+        Platform.Open(runtime, options.DataDir ?? HostOptions.DefaultDataDir(), options.Seed, Now);
+        WindowHost.BeginRun(options.ShotDir);
+        using var window = AppWindow.Open(app.Title, runtime.VerticalSync);
+        if (window is null)
+        {
+            Console.Error.WriteLine("Redline could not open a window; run with --headless to run without one.");
+            Platform.Close();
+            return 1;
+        }
+        using var interrupt = new ConsoleInterrupt();
+        var textures = new TextureCache();
+        try
+        {
+            runtime.ScreenSize = window.Viewport.Size;
+            app.RegisterScenes(runtime.Scenes);
+            runtime.Scenes.Load(app.FirstScene);
+            OverlayLayer.Root(runtime);
+            var runner = script is null
+                ? null
+                : new ScriptRunner(script, runtime, worldFactory?.Invoke(runtime) ?? new BasicScriptWorld(runtime));
+            var exitCode = new WindowLoop(runtime, window, textures).Run(runner, Now, () => interrupt.IsRequested);
+            if (options.DumpTreeFile is { } dump) TreeDump.Write(runtime, dump);
+            return exitCode;
+        }
+        finally
+        {
+            // Quit hooks save state; the window goes last, once its textures are gone.
+            runtime.Quit();
+            textures.UnloadAll();
+            Platform.Close();
+        }
+    }
+}
