@@ -1,5 +1,6 @@
 using Redline.Platform;
 using Redline.Platform.Automation;
+using Redline.Platform.Raylib;
 
 HostOptions options;
 try
@@ -32,4 +33,7 @@ if (options.ScriptFile is { } scriptFile)
     }
 }
 
-return HeadlessRun.Run(AppScenes.Definition, options, script);
+AppScenes.WithConsole = options.Console;
+return options.Headless
+    ? HeadlessRun.Run(AppScenes.Definition, options, script)
+    : WindowRun.Run(AppScenes.Definition, options, script, runtime => new UiScriptWorld(runtime, WindowHost.RequestShot));

@@ -8,10 +8,13 @@ public static class AppScenes
 
     public static readonly AppDefinition Definition = new("Redline", Loading, Register);
 
+    /// <summary>Whether the debug console is placed in the first scene (<c>--console</c>).</summary>
+    public static bool WithConsole { get; set; }
+
     private static void Register(SceneManager scenes)
     {
         scenes.Register(Loading, _ => BuildLoading());
-        scenes.Register(Home, _ => { });
+        scenes.Register(Home, _ => HomeLayout.Build());
     }
 
     // What lives for the whole run starts here, in the first scene.
@@ -19,5 +22,7 @@ public static class AppScenes
     {
         new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
+        new Node("HandOver").AddBehaviour<HandOverToHome>();
+        if (WithConsole) new Node("IngameConsole").AddBehaviour<Orvel.IngameConsole>();
     }
 }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Redline.Assets;
+using Redline.Platform;
+
+/// <summary>The main scene's UI: the home screen and the two mode containers with their screens.</summary>
+public static class HomeLayout
+{
+    public static void Build()
+    {
+        var canvasNode = Node.CreateUi("Canvas");
+        canvasNode.AddBehaviour<Canvas>();
+        canvasNode.AddBehaviour<CanvasScaler>();
+        var manager = canvasNode.AddBehaviour<UIManager>();
+        canvasNode.AddBehaviour<UIChangeScale>();
+
+        var home = BuildHome(canvasNode);
+        var simulatorBackground = Art.Sprite(ScreenArt.SimulatorBackground);
+        var soundsBackground = Art.Sprite(ScreenArt.SoundsBackground);
+
+        var simulator = Screen<CarSimulatorManager>("CarSimulatorManager", canvasNode);
+        var selectCar = Screen<ScreenSelectCar>("ScreenSelectCar", simulator.Node);
+        (selectCar.btnBack, selectCar.btnSetting) = ModeScreenLayout.Build(selectCar.Node, simulatorBackground, "Choose your car", selectCar.ClickBack, withSettings: true);
+        var showCar = Screen<ScreenShowCar>("ScreenShowCar", simulator.Node);
+        (showCar.btnBack, showCar.btnSetting) = ModeScreenLayout.Build(showCar.Node, simulatorBackground, "Showroom", showCar.ClickBack, withSettings: true);
+        var inGame = Screen<ScreenInGame>("ScreenInGame", simulator.Node);
+        (inGame.btnBack, inGame.btnSetting) = ModeScreenLayout.Build(inGame.Node, simulatorBackground, "Dashboard", inGame.ClickBack, withSettings: true);
+
+        var sounds = Screen<CarSoundManager>("CarSoundManager", canvasNode);
+        var categories = Screen<ScreenChoseCategoryCar>("ScreenChoseCategoryCar", sounds.Node);
+        (categories.btnBack, _) = ModeScreenLayout.Build(categories.Node, soundsBackground, "Car Sounds", categories.ClickBack, withSettings: false);
+        var soundList = Screen<ScreenSelectCarSound>("ScreenSelectCarSound", sounds.Node);
+        (soundList.btnBack, _) = ModeScreenLayout.Build(soundList.Node, soundsBackground, "Sounds", soundList.ClickBack, withSettings: false);
+        var listen = Screen<ScreenListenSound>("ScreenListenSound", sounds.Node);
+        (listen.btnBack, _) = ModeScreenLayout.Build(listen.Node, soundsBackground, "Listen", listen.ClickBack, withSettings: false);
+
+        manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen];
+    }
+
+    /// <summary>A screen filling the canvas, built hidden so nothing shows before the manager starts.</summary>
+    private static T Screen<T>(string name, Node parent) where T : ScreenBase, new()
+    {
+        var node = UiBuild.Full(name, parent);
+        var group = node.AddBehaviour<FadeGroup>();
+        group.Alpha = 0;
+        group.BlocksTouches = false;
+        return node.AddBehaviour<T>();
+    }
+
+    private static ScreenHome BuildHome(Node canvas)
+    {
+        var screen = Screen<ScreenHome>("ScreenHome", canvas);
+        var node = screen.Node;
+        UiBuild.Picture(UiBuild.Full("Background", node), Art.Sprite(HomeArt.Background));
+        UiBuild.Picture("Logo", node, new Vector2(0, 760), new Vector2(900, 200), Art.Sprite(HomeArt.Logo));
+        UiBuild.Button(nameof(ScreenHome.ClickCarDriveSimulator), node, new Vector2(0, 330), new Vector2(960, 520),
+            Art.Sprite(HomeArt.SimulatorCard), screen.ClickCarDriveSimulator);
+        UiBuild.Button(nameof(ScreenHome.ClickCarSound), node, new Vector2(0, -250), new Vector2(960, 520),
+            Art.Sprite(HomeArt.SoundsCard), screen.ClickCarSound);
+        var slot = UiBuild.Rect("NativeAds", node, new Vector2(0, -640), new Vector2(960, 230));
+        screen.nativeAds.Add(slot.AddBehaviour<NativeAds>());
+        var gear = UiBuild.IconButton("btnSetting", node, new Vector2(440, 0), 120, UiKit.SettingsIcon, screen.ClickSetting);
+        UiBuild.AtTop(gear.Node, 90);
+        return screen;
+    }
+}

@@ -1,0 +1,10 @@
+using Redline.Platform;
+
+/// <summary>A screen of the car simulator; for now its backdrop, title and the way back home.</summary>
+public class ScreenSelectCar : SimulatorChild
+{
+    public Button? btnBack;
+    public Button? btnSetting;
+
+    public void ClickBack() => ModeNavigation.BackHome<CarSimulatorManager>(this);
+}

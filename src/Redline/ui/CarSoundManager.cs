@@ -1,0 +1,25 @@
+/// <summary>The car-sounds mode: holds the category screen, the sound list and the listen screen.</summary>
+public class CarSoundManager : ScreenBase
+{
+    public ScreenChoseCategoryCar? screenSelectCategoryCar;
+    public ScreenSelectCarSound? screenSelectCarSound;
+    public ScreenListenSound? screenListenSound;
+
+    public ScreenChoseCategoryCar? ScreenSelectCategoryCar => screenSelectCategoryCar;
+    public ScreenSelectCarSound? ScreenSelectCarSound => screenSelectCarSound;
+    public ScreenListenSound? ScreenListenSound => screenListenSound;
+
+    protected override void LoadComponents()
+    {
+        base.LoadComponents();
+        screenSelectCategoryCar ??= Node.GetBehaviourInChildren<ScreenChoseCategoryCar>(includeInactive: true);
+        screenSelectCarSound ??= Node.GetBehaviourInChildren<ScreenSelectCarSound>(includeInactive: true);
+        screenListenSound ??= Node.GetBehaviourInChildren<ScreenListenSound>(includeInactive: true);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        screenSelectCategoryCar!.OnShow();
+    }
+}

@@ -1,0 +1,82 @@
+using Redline.Platform;
+using Redline.Platform.Automation;
+using Xunit;
+
+namespace Redline.Tests.Ui;
+
+/// <summary>The home screen and the two modes, driven the way a user drives them.</summary>
+public class HomeNavigationTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public HomeNavigationTests()
+    {
+        AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
+        host.Start(AppScenes.Definition.FirstScene);
+        host.Step(3);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private void Run(string script)
+    {
+        var runner = new ScriptRunner(Script.Parse(script, "test"), host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null));
+        while (!runner.IsFinished)
+        {
+            host.Step();
+            runner.Tick();
+        }
+        Assert.True(runner.Failure is null, runner.Failure);
+    }
+
+    [Fact]
+    public void The_home_screen_shows_first_and_everything_else_is_hidden()
+    {
+        Run("""
+            expect visible ScreenHome
+            expect visible ScreenHome/ClickCarDriveSimulator
+            expect hidden CarSimulatorManager
+            expect hidden CarSoundManager
+            expect hidden ScreenSelectCar
+            """);
+    }
+
+    [Fact]
+    public void Each_mode_can_be_entered_and_left()
+    {
+        Run("""
+            tap ScreenHome/ClickCarDriveSimulator
+            wait 0.1
+            expect hidden ScreenHome
+            expect visible CarSimulatorManager
+            expect visible ScreenSelectCar
+            expect hidden CarSoundManager
+            tap ScreenSelectCar/btnBack
+            wait 0.1
+            expect visible ScreenHome
+            expect hidden ScreenSelectCar
+            expect hidden CarSimulatorManager
+            tap ScreenHome/ClickCarSound
+            wait 0.1
+            expect visible ScreenChoseCategoryCar
+            expect hidden CarSimulatorManager
+            tap ScreenChoseCategoryCar/btnBack
+            wait 0.1
+            expect visible ScreenHome
+            """);
+    }
+
+    [Fact]
+    public void A_hidden_screens_buttons_take_no_touches()
+    {
+        // The sounds screen's back button sits where the simulator's does; it must not react while hidden.
+        Run("""
+            tap ScreenHome/ClickCarDriveSimulator
+            wait 0.1
+            tap ScreenSelectCar/btnBack
+            wait 0.1
+            expect hidden CarSoundManager
+            expect visible ScreenHome
+            """);
+    }
+}
