@@ -19,6 +19,7 @@ public sealed class HeadlessHost : IDisposable
         ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("redline-").FullName;
         Runtime = new Runtime();
+        Runtime.Scenes.PrepareInOneSlice = true;
         Runtime.MakeCurrent(Runtime);
         Platform.Open(Runtime, DataDirectory, seed, () => Runtime.Clock.UnscaledTime);
     }

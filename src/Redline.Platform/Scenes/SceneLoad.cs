@@ -26,14 +26,15 @@ public sealed class SceneLoad
 
     internal bool IsPrepared { get; private set; }
 
-    /// <summary>One slice of preparation; the enumerator yields its own progress in [0, 1].</summary>
-    internal void PrepareSlice()
+    /// <summary>One slice of preparation, or all of it; the enumerator yields its own progress in [0, 1].</summary>
+    internal void PrepareSlice(bool toTheEnd)
     {
         if (IsPrepared || preparation is null) return;
-        if (preparation.MoveNext())
+        while (preparation.MoveNext())
         {
             Progress = Math.Min(HeldProgress, HeldProgress * Math.Clamp(preparation.Current, 0f, 1f));
-            return;
+            if (!toTheEnd) return;
+            Thread.Yield();
         }
         IsPrepared = true;
         Progress = HeldProgress;

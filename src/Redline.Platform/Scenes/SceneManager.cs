@@ -23,6 +23,12 @@ public sealed class SceneManager
         loaded.Add(Active);
     }
 
+    /// <summary>
+    /// Whether a background load prepares in one go: the headless host makes a scene's generated assets
+    /// within one frame, so runs stay repeatable.
+    /// </summary>
+    public bool PrepareInOneSlice { get; set; }
+
     /// <summary>Nodes kept across scene switches live here.</summary>
     public Scene Survivors { get; }
     public Scene Active { get; private set; }
@@ -66,7 +72,7 @@ public sealed class SceneManager
         for (var i = 0; i < loads.Count; i++)
         {
             var load = loads[i];
-            load.PrepareSlice();
+            load.PrepareSlice(PrepareInOneSlice);
             if (!load.IsPrepared || !load.AllowActivation) continue;
             loads.RemoveAt(i--);
             Activate(load.SceneName);

@@ -14,7 +14,7 @@ public static class AppScenes
     private static void Register(SceneManager scenes)
     {
         scenes.Register(Loading, _ => BuildLoading());
-        scenes.Register(Home, _ => HomeLayout.Build());
+        scenes.Register(Home, _ => HomeLayout.Build(), Art.Prepare);
     }
 
     // What lives for the whole run starts here, in the first scene.

@@ -1,7 +1,7 @@
 using Redline.Platform;
 
-/// <summary>Lets the main scene in on the loading scene's first frame; the loading animation replaces it later.</summary>
+/// <summary>Loads the main scene in the background and lets it in when ready; the loading animation replaces it later.</summary>
 public class HandOverToHome : Behaviour
 {
-    protected override void OnStart() => Runtime.Current.Scenes.Load(AppScenes.Home);
+    protected override void OnStart() => Runtime.Current.Scenes.LoadInBackground(AppScenes.Home);
 }

@@ -181,6 +181,7 @@ public class FrameContractTests
             w =>
             {
                 w.Host.Runtime.Scenes.Register("Next", _ => w.Journal.Add("Next built"), Preparation);
+                w.Host.Runtime.Scenes.PrepareInOneSlice = false;
                 w.Scene(_ => { });
                 var load = w.Host.Runtime.Scenes.LoadInBackground("Next")!;
                 load.AllowActivation = false;
@@ -195,6 +196,18 @@ public class FrameContractTests
             },
             ["progress 0.3 held=False", "progress 0.6 held=False", "progress 0.9 held=True", "progress 0.9 held=True",
              "progress 0.9 held=True", "Next built", "done=True active=Next"]),
+
+        new Case("9 the headless host prepares a background load within one frame",
+            w =>
+            {
+                w.Host.Runtime.Scenes.Register("Next", _ => w.Journal.Add("Next built"), Preparation);
+                w.Scene(_ => { });
+                var load = w.Host.Runtime.Scenes.LoadInBackground("Next")!;
+                load.AllowActivation = false;
+                w.Host.Step();
+                w.Journal.Add($"progress {load.Progress:0.###} held={load.Progress == 0.9f}");
+            },
+            ["progress 0.9 held=True"]),
 
         new Case("11 pause and resume reach every live behaviour; quit runs the quit hooks, then tears every scene down",
             w =>
