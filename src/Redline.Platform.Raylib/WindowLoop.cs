@@ -28,8 +28,15 @@ internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache
             runner?.Tick();
             ui.BuildDrawList();
             frame.Draw(ui.DrawList, viewport);
+            if (runtime.Clock.FrameCount == 1) LogFirstFrame();
             if (runner is { IsFinished: true }) break;
         }
         return runner?.ExitCode ?? 0;
+    }
+
+    private static void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after process start");
     }
 }
