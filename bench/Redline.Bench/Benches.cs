@@ -7,5 +7,6 @@ internal static class Benches
     public static readonly Bench[] All =
     [
         new("platform-frame", PlatformFrameBench.Run),
+        new("home-screen", HomeScreenBench.Run),
     ];
 }

@@ -16,6 +16,8 @@ internal static class Measure
         return (clock.Elapsed.TotalMilliseconds / frames, (double)bytes / frames);
     }
 
+    public static void Info(string what, double value, string unit) => Console.WriteLine($"{what,-44} {value,12:0.000} {unit}");
+
     public static void Report(string what, double value, string unit, double target, bool lowerIsBetter = true)
     {
         var ok = lowerIsBetter ? value <= target : value >= target;

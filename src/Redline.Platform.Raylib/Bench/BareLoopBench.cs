@@ -1,53 +1,75 @@
 namespace Redline.Platform.Raylib.Bench;
 
 using System.Diagnostics;
-using System.Text;
 using Raylib_cs;
 
+/// <summary>A quad to draw: its texture's size and where it lands, in window pixels from the top-left.</summary>
+public readonly record struct BareQuad(int TextureWidth, int TextureHeight, float X, float Y, float Width, float Height);
+
 /// <summary>
-/// The floor for the window host's frame time: a bare loop of the window library at 540×960 drawing
-/// textured quads and lines of text, with no platform in between.
+/// The floor for the window host's frame time: a bare loop of the window library at 540×960 drawing the
+/// same textured quads a screen of the app draws, with no platform in between.
 /// </summary>
 public static class BareLoopBench
 {
     private const int WarmUpFrames = 30;
-    private static readonly byte[] Line = Encoding.UTF8.GetBytes("Redline 8800 rpm\0");
+
+    /// <summary>The quads of a draw list, in window pixels, for a bare loop to draw again.</summary>
+    public static List<BareQuad> QuadsOf(DrawList list, float screenHeight)
+    {
+        var quads = new List<BareQuad>();
+        var vertices = list.Vertices;
+        foreach (var batch in list.Batches)
+        {
+            for (var v = batch.FirstVertex; v + 5 < batch.FirstVertex + batch.VertexCount; v += 6)
+            {
+                var min = vertices[v].Position;
+                var max = min;
+                for (var k = 1; k < 6; k++)
+                {
+                    min = System.Numerics.Vector2.Min(min, vertices[v + k].Position);
+                    max = System.Numerics.Vector2.Max(max, vertices[v + k].Position);
+                }
+                quads.Add(new BareQuad(batch.Texture?.Width ?? 1, batch.Texture?.Height ?? 1, min.X, screenHeight - max.Y, max.X - min.X, max.Y - min.Y));
+            }
+        }
+        return quads;
+    }
 
     /// <returns>Milliseconds per frame, vertical sync and frame cap off.</returns>
-    public static unsafe double Run(int frames, int quads = 200, int texts = 20)
+    public static double Run(int frames, IReadOnlyList<BareQuad> quads)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(AppWindow.DefaultWidth, AppWindow.DefaultHeight, "Redline bare loop");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened");
         Raylib.SetTargetFPS(0);
-        var checker = Raylib.GenImageChecked(64, 64, 8, 8, Color.Orange, Color.DarkGray);
-        var texture = Raylib.LoadTextureFromImage(checker);
-        Raylib.UnloadImage(checker);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        var clock = new Stopwatch();
-        fixed (byte* line = Line)
+        var textures = new Dictionary<(int, int), Texture2D>();
+        foreach (var q in quads)
         {
-            for (var frame = 0; frame < WarmUpFrames + frames; frame++)
+            if (textures.ContainsKey((q.TextureWidth, q.TextureHeight))) continue;
+            var image = Raylib.GenImageChecked(q.TextureWidth, q.TextureHeight, 8, 8, Color.Orange, Color.DarkGray);
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            textures[(q.TextureWidth, q.TextureHeight)] = texture;
+        }
+        var clock = new Stopwatch();
+        for (var frame = 0; frame < WarmUpFrames + frames; frame++)
+        {
+            if (frame == WarmUpFrames) clock.Start();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            foreach (var q in quads)
             {
-                if (frame == WarmUpFrames) clock.Start();
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                for (var i = 0; i < quads; i++)
-                {
-                    var x = (i * 37 + frame) % (AppWindow.DefaultWidth - 64);
-                    var y = (i * 53) % (AppWindow.DefaultHeight - 64);
-                    Raylib.DrawTexturePro(texture, source, new Rectangle(x, y, 64, 64), default, 0, Color.White);
-                }
-                for (var i = 0; i < texts; i++)
-                    Raylib.DrawText((sbyte*)line, 10, 10 + i * 40 % (AppWindow.DefaultHeight - 30), 24, Color.White);
-                Raylib.EndDrawing();
+                var texture = textures[(q.TextureWidth, q.TextureHeight)];
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+                    new Rectangle(q.X, q.Y, q.Width, q.Height), default, 0, Color.White);
             }
+            Raylib.EndDrawing();
         }
         clock.Stop();
-        Raylib.UnloadTexture(texture);
+        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
         return clock.Elapsed.TotalMilliseconds / frames;
     }
