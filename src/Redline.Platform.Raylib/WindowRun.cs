@@ -28,6 +28,9 @@ public static class WindowRun
             Platform.Close();
             return 1;
         }
+        var audio = AudioSystem.Of(runtime);
+        SoundCard.Start(audio);
+        if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
         using var interrupt = new ConsoleInterrupt();
         var textures = new TextureCache();
         try
@@ -47,6 +50,8 @@ public static class WindowRun
         {
             // Quit hooks save state; the window goes last, once its textures are gone.
             runtime.Quit();
+            SoundCard.Stop();
+            audio.StopCapture();
             textures.UnloadAll();
             Platform.Close();
         }

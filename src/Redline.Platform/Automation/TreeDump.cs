@@ -48,6 +48,20 @@ public static class TreeDump
             if (node.ActiveInHierarchy) WriteNode(json, node);
         }
         json.WriteEndArray();
+        json.WriteStartArray("audio");
+        foreach (var source in AudioSystem.Of(runtime).Inspector.Sources())
+        {
+            json.WriteStartObject();
+            json.WriteString("node", source.NodePath);
+            json.WriteString("clip", source.ClipId);
+            json.WriteBoolean("playing", source.Playing);
+            json.WriteNumber("volume", source.Volume);
+            json.WriteBoolean("loop", source.Loop);
+            json.WriteBoolean("mute", source.Mute);
+            json.WriteNumber("position", source.Position);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
         json.WriteEndObject();
     }
 

@@ -109,11 +109,23 @@ public sealed class UiScriptWorld(Runtime runtime, Action<string>? takeShot) : I
                 return CheckProp(prop, out seen);
             case PrefCondition pref:
                 return CheckPref(pref, out seen);
+            case MusicCondition music:
+                seen = $"music {MusicNow() ?? "none"}";
+                return MusicNow() is { } current && ClipPattern.Matches(music.Pattern, current);
+            case NoMusicCondition:
+                seen = $"music {MusicNow() ?? "none"}";
+                return MusicNow() is null;
+            case PlayingCondition playing:
+                seen = "playing " + string.Join(", ", AudioSystem.Of(runtime).Inspector.Sources().Where(s => s.Playing).Select(s => s.ClipId));
+                return AudioSystem.Of(runtime).Inspector.IsPlaying(playing.Pattern);
             default:
                 seen = $"nothing to inspect for '{condition}' yet";
                 return false;
         }
     }
+
+    private string? MusicNow() =>
+        AudioSystem.Of(runtime).MusicChannel is { IsAlive: true, IsPlaying: true, Clip: { } clip } ? clip.Id : null;
 
     private bool Describe(PathTarget path, out string seen, Func<Node, bool> test, Func<Node, string>? describe = null)
     {

@@ -8,6 +8,8 @@ public static class HeadlessRun
     public static int Run(AppDefinition app, HostOptions options, Script? script)
     {
         using var host = new HeadlessHost(options.DataDir ?? HostOptions.DefaultDataDir(), options.FixedDt, options.Seed);
+        var audio = AudioSystem.Of(host.Runtime);
+        if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
         app.RegisterScenes(host.Runtime.Scenes);
         host.Start(app.FirstScene);
         OverlayLayer.Root(host.Runtime);
@@ -25,6 +27,7 @@ public static class HeadlessRun
             if (runner is { IsFinished: true }) break;
         }
         if (options.DumpTreeFile is { } dump) TreeDump.Write(host.Runtime, dump);
+        audio.StopCapture();
         return runner?.ExitCode ?? 0;
     }
 }

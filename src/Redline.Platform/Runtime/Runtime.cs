@@ -34,6 +34,7 @@ public sealed class Runtime
     public TweenManager Tweens { get; }
     public InputState Input { get; } = new();
     internal UiSystem? Ui { get; set; }
+    internal AudioSystem? Audio { get; set; }
     /// <summary>The screen in pixels: the window's letterboxed 9:16 viewport, or the headless host's fixed size.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(540, 960);
     public int TargetFrameRate { get; set; } = -1;

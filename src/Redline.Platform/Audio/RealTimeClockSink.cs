@@ -1,0 +1,16 @@
+using System.Diagnostics;
+
+namespace Redline.Platform;
+
+/// <summary>No sound card: takes the mix at the pace of the real clock and drops it, so clips end and loop on time.</summary>
+internal sealed class RealTimeClockSink : IAudioSink
+{
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private long framesTaken;
+
+    public int FramesWanted => (int)Math.Min(int.MaxValue, (long)(clock.Elapsed.TotalSeconds * AudioMixer.SampleRate) - framesTaken);
+
+    public void WaitForRoom() => Thread.Sleep(2);
+
+    public void Write(ReadOnlySpan<float> interleaved) => framesTaken += interleaved.Length / 2;
+}
