@@ -1,0 +1,150 @@
+using Redline.Platform;
+
+namespace Redline.Assets.Sound;
+
+/// <summary>How a clip measures: level, loudness, spectrum, loop seam and transients; used by the tests and when mastering.</summary>
+public static class Analysis
+{
+    public const float SilenceDb = -120f;
+
+    /// <summary>The channels averaged, as floats in [-1, 1].</summary>
+    public static float[] Mono(AudioClip clip)
+    {
+        var mono = new float[clip.Frames];
+        var scale = 1f / (32768f * clip.Channels);
+        for (var f = 0; f < clip.Frames; f++)
+        {
+            var sum = 0;
+            for (var c = 0; c < clip.Channels; c++) sum += clip.Samples[f * clip.Channels + c];
+            mono[f] = sum * scale;
+        }
+        return mono;
+    }
+
+    public static float PeakDbfs(AudioClip clip)
+    {
+        var peak = 0;
+        foreach (var s in clip.Samples) peak = Math.Max(peak, Math.Abs((int)s));
+        return ToDb(peak / 32768f);
+    }
+
+    public static float RmsDbfs(AudioClip clip) => RmsDbfs(ToFloats(clip));
+
+    public static float RmsDbfs(ReadOnlySpan<float> samples)
+    {
+        var sum = 0.0;
+        foreach (var s in samples) sum += s * s;
+        return ToDb((float)Math.Sqrt(sum / Math.Max(samples.Length, 1)));
+    }
+
+    /// <summary>
+    /// Loudness in LUFS-like units, ungated: each channel weighted by the broadcast curve (<see cref="KWeighting"/>),
+    /// the mean squares summed over channels.
+    /// </summary>
+    public static float Loudness(AudioClip clip) => Loudness(ToFloats(clip), clip.Channels);
+
+    public static float Loudness(ReadOnlySpan<float> interleaved, int channels)
+    {
+        var frames = interleaved.Length / channels;
+        if (frames == 0) return SilenceDb;
+        var total = 0.0;
+        for (var c = 0; c < channels; c++)
+        {
+            var weighting = new KWeighting();
+            var sum = 0.0;
+            for (var f = 0; f < frames; f++)
+            {
+                var y = weighting.Process(interleaved[f * channels + c]);
+                sum += y * y;
+            }
+            total += sum / frames;
+        }
+        return KWeighting.ToLoudness(total);
+    }
+
+    /// <summary>The averaged spectrum of the mono mix, frames of <paramref name="fftSize"/> (smaller clips are zero-padded).</summary>
+    public static Spectrum SpectrumOf(AudioClip clip, int fftSize = 32_768) => Spectrum.Of(Mono(clip), fftSize);
+
+    /// <summary>The frequency of the strongest partial in [minHz, maxHz], to well under a bin (1.46 Hz at the default size).</summary>
+    public static float StrongestPartial(AudioClip clip, float minHz, float maxHz, int fftSize = 32_768) =>
+        SpectrumOf(clip, fftSize).StrongestPeak(minHz, maxHz);
+
+    /// <summary>The share of the clip's power above <paramref name="hz"/>, in dB.</summary>
+    public static float ShareAboveDb(AudioClip clip, float hz) => SpectrumOf(clip, 4096).ShareAboveDb(hz);
+
+    /// <summary>Peak level of the first <paramref name="seconds"/>, in dBFS.</summary>
+    public static float OpeningPeakDbfs(AudioClip clip, float seconds)
+    {
+        var count = Math.Min(clip.Samples.Length, SoundFormat.Samples(seconds) * clip.Channels);
+        var peak = 0;
+        for (var i = 0; i < count; i++) peak = Math.Max(peak, Math.Abs((int)clip.Samples[i]));
+        return ToDb(peak / 32768f);
+    }
+
+    /// <summary>
+    /// The jump where a looping clip wraps (last frame → loop start) beside the usual jumps around it: the 99th
+    /// percentile of the sample-to-sample steps within 10 ms either side of the seam, in the worst channel.
+    /// </summary>
+    public static LoopSeam Seam(AudioClip clip)
+    {
+        var window = SoundFormat.Samples(0.010f);
+        var loopLength = clip.Frames - clip.LoopStartFrame;
+        LoopSeam? worst = null;
+        for (var c = 0; c < clip.Channels; c++)
+        {
+            float At(int loopIndex) => clip.Samples[(clip.LoopStartFrame + ((loopIndex % loopLength) + loopLength) % loopLength) * clip.Channels + c] / 32768f;
+            var seam = MathF.Abs(At(0) - At(-1));
+            var steps = new List<float>(2 * window);
+            for (var i = -window; i < window; i++)
+                if (i != -1) steps.Add(MathF.Abs(At(i + 1) - At(i)));
+            steps.Sort();
+            var typical = steps[(int)(steps.Count * 0.99f)];
+            if (worst is null || seam - typical > worst.Value.Step - worst.Value.TypicalStep) worst = new LoopSeam(seam, typical);
+        }
+        return worst!.Value;
+    }
+
+    /// <summary>
+    /// Onset times in seconds: where the 1 ms RMS envelope rises through <paramref name="belowPeakDb"/> under the
+    /// clip's loudest millisecond, counted again only after it has fallen 6 dB further and 60 ms have passed
+    /// (a struck thing's ringing beats, and must not count as a second strike).
+    /// </summary>
+    public static IReadOnlyList<float> Onsets(AudioClip clip, float belowPeakDb = 20f)
+    {
+        const int refractoryFrames = 60;
+        var mono = Mono(clip);
+        var frame = SoundFormat.Samples(0.001f);
+        var levels = new float[mono.Length / frame];
+        for (var f = 0; f < levels.Length; f++)
+            levels[f] = RmsDbfs(mono.AsSpan(f * frame, frame));
+        var peak = levels.Length == 0 ? SilenceDb : levels.Max();
+        var on = peak - belowPeakDb;
+        var off = on - 6f;
+        var onsets = new List<float>();
+        var armed = true;
+        var last = -refractoryFrames;
+        for (var f = 0; f < levels.Length; f++)
+        {
+            if (armed && levels[f] >= on && f - last >= refractoryFrames)
+            {
+                onsets.Add(f * 0.001f);
+                armed = false;
+                last = f;
+            }
+            else if (!armed && levels[f] < off) armed = true;
+        }
+        return onsets;
+    }
+
+    public static float ToDb(float amplitude) => amplitude <= 1e-6f ? SilenceDb : 20f * MathF.Log10(amplitude);
+
+    private static float[] ToFloats(AudioClip clip)
+    {
+        var floats = new float[clip.Samples.Length];
+        for (var i = 0; i < floats.Length; i++) floats[i] = clip.Samples[i] / 32768f;
+        return floats;
+    }
+}
+
+/// <summary>The jump at a loop's seam and the typical jump beside it, both in full-scale units.</summary>
+public readonly record struct LoopSeam(float Step, float TypicalStep);

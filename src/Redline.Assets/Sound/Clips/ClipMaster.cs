@@ -1,0 +1,72 @@
+using Redline.Platform;
+
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// The last stage of every generator: gain to the loudness of its kind, the peak limiter below −1 dBFS, a
+/// fade where a one-shot ends, and 16-bit samples.
+/// </summary>
+internal static class ClipMaster
+{
+    /// <summary>−1.2 dBFS: under the −1 dBFS ceiling with room for rounding to 16 bits.</summary>
+    public static readonly float Ceiling = MathF.Pow(10f, -1.2f / 20f);
+
+    private static readonly int FadeFrames = SoundFormat.Samples(0.008f);
+
+    /// <summary>Brings the signal to <paramref name="targetLoudness"/> (see <see cref="Analysis.Loudness(ReadOnlySpan{float}, int)"/>) and limits it.</summary>
+    public static AudioClip Finish(string id, float[] interleaved, float targetLoudness, int channels = 1, int loopStart = 0, bool loops = false)
+    {
+        var (_, mastered) = Leveled(interleaved, channels, targetLoudness, x => Limiter.Apply(x, channels, Ceiling, loopStart, loops));
+        if (!loops) FadeOut(mastered, channels);
+        return ToClip(id, mastered, channels, loopStart);
+    }
+
+    /// <summary>
+    /// The linear gain that, after <paramref name="limit"/>, gives the target loudness, and the signal so
+    /// gained and limited; the limiter only ever lowers the level, so a few corrections converge.
+    /// </summary>
+    public static (float Gain, float[] Limited) Leveled(float[] interleaved, int channels, float targetLoudness, Action<float[]> limit)
+    {
+        var gain = DbToGain(targetLoudness - Analysis.Loudness(interleaved, channels));
+        var trial = Scaled(interleaved, gain);
+        limit(trial);
+        for (var pass = 0; pass < 6; pass++)
+        {
+            var error = targetLoudness - Analysis.Loudness(trial, channels);
+            if (MathF.Abs(error) < 0.05f) break;
+            gain *= DbToGain(error);
+            trial = Scaled(interleaved, gain);
+            limit(trial);
+        }
+        return (gain, trial);
+    }
+
+    public static float[] Scaled(ReadOnlySpan<float> x, float gain)
+    {
+        var y = new float[x.Length];
+        for (var i = 0; i < y.Length; i++) y[i] = x[i] * gain;
+        return y;
+    }
+
+    public static float DbToGain(float db) => MathF.Pow(10f, db / 20f);
+
+    public static AudioClip ToClip(string id, float[] interleaved, int channels, int loopStart)
+    {
+        var samples = new short[interleaved.Length];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = (short)Math.Clamp(MathF.Round(interleaved[i] * 32767f), -32767f, 32767f);
+        return new AudioClip(id, samples, channels, SoundFormat.SampleRate, loopStart);
+    }
+
+    private static void FadeOut(float[] interleaved, int channels)
+    {
+        var frames = interleaved.Length / channels;
+        var count = Math.Min(FadeFrames, frames);
+        for (var k = 0; k < count; k++)
+        {
+            var g = (float)k / count;
+            var f = frames - 1 - k;
+            for (var c = 0; c < channels; c++) interleaved[f * channels + c] *= g;
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using Redline.Platform;
+
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// A combustion car's start, idle loop and speed-up from its engine. The start ends exactly as the idle loop
+/// ends, so the idle loop can follow it without a seam; the speed-up's rise ends as its high-rpm loop ends.
+/// </summary>
+internal static class CombustionSounds
+{
+    private static readonly int WarmUp = SoundFormat.Samples(0.2f);
+    private const float IdleLoad = 0.18f;
+
+    public static AudioClip Idle(string id, EngineTuning tuning) =>
+        ClipMaster.Finish(id, RenderIdle(tuning), LoudnessTargets.Idle, loops: true);
+
+    public static AudioClip Start(string id, EngineTuning tuning) => StartJoin.Join(id, RenderStartIntro(tuning), RenderIdle(tuning));
+
+    /// <summary>The throttle opens at the first sample and the engine climbs to its top rpm, which then loops.</summary>
+    public static AudioClip SpeedUp(string id, EngineTuning tuning)
+    {
+        var (tail, tailRpm) = RenderHighLoop(tuning);
+        var riseSeconds = 2.2f + 0.9f * MathF.Min(1f, (tuning.HighRpm - tuning.IdleRpm) / 8_000f);
+        var time = Timeline.PreRolled(SoundFormat.Samples(riseSeconds) + LoopJoin.Fade, WarmUp);
+        var rpm = new float[time.Length];
+        var load = new float[time.Length];
+        var progress = new float[time.Length];
+        for (var i = 0; i < rpm.Length; i++)
+        {
+            var t = SoundFormat.Seconds(i + time.Offset);
+            var u = Math.Clamp(t / riseSeconds, 0f, 1f);
+            // Quick off idle, easing into the top: the curve of an engine pulling through a gear.
+            progress[i] = (1f - MathF.Exp(-2.6f * u)) / (1f - MathF.Exp(-2.6f));
+            rpm[i] = tuning.IdleRpm + (tailRpm - tuning.IdleRpm) * progress[i];
+            load[i] = IdleLoad + (1f - IdleLoad) * Math.Clamp(t / 0.04f, 0f, 1f);
+        }
+        var rise = EngineVoice.Render(tuning, rpm, load, time);
+        RiseLevel.Ease(rise, progress, tail, time.WarmUp);
+        var intro = LoopJoin.IntoLoop(time.Kept(rise), tail, LoopJoin.Fade);
+        return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true);
+    }
+
+    /// <summary>≈ 2.4 s of idle, a whole number of engine cycles, hunting gently as idle control does.</summary>
+    private static float[] RenderIdle(EngineTuning tuning)
+    {
+        var (time, meanRpm) = Timeline.LoopOfCycles(tuning.IdleRpm, 2.4f, WarmUp);
+        var rpm = new float[time.Length];
+        var load = new float[time.Length];
+        for (var i = 0; i < rpm.Length; i++)
+        {
+            var t = (double)(i + time.Offset) / time.Period;
+            // Whole cycles of each wobble per loop, so their integral over the loop is zero and the crank
+            // still turns exactly the loop's number of cycles.
+            rpm[i] = (float)(meanRpm * (1 + 0.007 * Sine.Turns(t) + 0.003 * Sine.Turns(3 * t + 0.2)));
+            load[i] = IdleLoad * (1f + 0.06f * Sine.Turns(2 * t + 0.07));
+        }
+        return time.Kept(EngineVoice.Render(tuning, rpm, load, time));
+    }
+
+    /// <summary>≈ 1.6 s at the speed-up's top rpm, full throttle.</summary>
+    private static (float[] Loop, float Rpm) RenderHighLoop(EngineTuning tuning)
+    {
+        var (time, meanRpm) = Timeline.LoopOfCycles(tuning.HighRpm, 1.6f, WarmUp);
+        var rpm = new float[time.Length];
+        var load = new float[time.Length];
+        for (var i = 0; i < rpm.Length; i++)
+        {
+            var t = (double)(i + time.Offset) / time.Period;
+            rpm[i] = (float)(meanRpm * (1 + 0.004 * Sine.Turns(2 * t + 0.11)));
+            load[i] = 1f;
+        }
+        return (time.Kept(EngineVoice.Render(tuning, rpm, load, time)), (float)meanRpm);
+    }
+
+    /// <summary>Cranking, the catch, a flare and the fall to idle, with the starter.</summary>
+    private static float[] RenderStartIntro(EngineTuning tuning)
+    {
+        var catchAt = tuning.CrankSeconds;
+        var length = SoundFormat.Samples(catchAt + 1.9f);
+        var rpm = new float[length];
+        var flare = new Breakpoints(
+            (catchAt, tuning.CrankRpm),
+            (catchAt + 0.09f, tuning.CrankRpm * 1.7f),
+            (catchAt + 0.4f, tuning.FlareRpm),
+            (catchAt + 0.95f, tuning.IdleRpm * 1.3f),
+            (catchAt + 1.3f, tuning.IdleRpm * 0.93f),
+            (catchAt + 1.65f, tuning.IdleRpm));
+        var load = new Breakpoints(
+            (0f, 0f),
+            (catchAt - 0.01f, 0f),
+            (catchAt + 0.04f, 0.7f),
+            (catchAt + 0.3f, 0.95f),
+            (catchAt + 0.42f, 0.03f),
+            (catchAt + 1.0f, 0.03f),
+            (catchAt + 1.25f, IdleLoad + 0.04f),
+            (catchAt + 1.65f, IdleLoad));
+        var throttle = new float[length];
+        var compressionsPerTurn = tuning.Layout.Events.Count / 2f;
+        var theta = 0.0;
+        for (var i = 0; i < length; i++)
+        {
+            var t = SoundFormat.Seconds(i);
+            if (t < catchAt)
+            {
+                // Each compression slows the crank a quarter: the beat of cranking.
+                var spinUp = MathF.Min(1f, t / 0.12f);
+                var beat = MathF.Sin(MathF.Tau * (float)(theta / 360.0 * compressionsPerTurn % 1.0));
+                rpm[i] = MathF.Max(20f, tuning.CrankRpm * spinUp * (1f + 0.25f * beat));
+            }
+            else rpm[i] = flare.At(t);
+            throttle[i] = load.At(t);
+            theta += rpm[i] * 6.0 / SoundFormat.SampleRate;
+        }
+        var engine = EngineVoice.Render(tuning, rpm, throttle, Timeline.OneShot(length));
+        var starter = StarterMotor.Render(rpm, tuning.CrankRpm, catchAt + 0.12f, Noise.Derive(tuning.Seed, 21));
+        var engineLevel = MathF.Sqrt(MathF.Max(1e-9f, MeanSquare(engine)));
+        var starterLevel = MathF.Sqrt(MathF.Max(1e-9f, MeanSquare(starter.AsSpan(0, SoundFormat.Samples(catchAt)))));
+        var starterGain = 0.3f * engineLevel / starterLevel;
+        for (var i = 0; i < length; i++) engine[i] += starter[i] * starterGain;
+        return engine;
+    }
+
+    private static float MeanSquare(ReadOnlySpan<float> x)
+    {
+        var sum = 0.0;
+        foreach (var v in x) sum += v * v;
+        return (float)(sum / Math.Max(1, x.Length));
+    }
+}

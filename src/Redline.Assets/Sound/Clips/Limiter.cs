@@ -1,0 +1,104 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// A look-ahead peak limiter written as a pure function of the neighbourhood: the gain at a frame is the
+/// smoothed minimum of the gains needed within ±5 ms. Being stateless, it limits a loop identically on both
+/// sides of its seam (the window wraps), and a start clip exactly as the idle loop it flows into.
+/// </summary>
+internal static class Limiter
+{
+    private static readonly int Half = SoundFormat.Samples(0.0025f);
+
+    /// <param name="following">Frames heard after the end when the clip does not loop (same channels), or none.</param>
+    public static void Apply(float[] interleaved, int channels, float ceiling, int loopStart, bool loops, ReadOnlySpan<float> following = default)
+    {
+        var frames = interleaved.Length / channels;
+        if (frames == 0) return;
+        var peaks = FramePeaks(interleaved, channels);
+        var after = FramePeaks(following, channels);
+        if (Math.Max(Max(peaks), Max(after)) <= ceiling) return;
+        var pad = 3 * Half;
+        var needed = new float[frames + 2 * pad];
+        for (var j = 0; j < needed.Length; j++)
+        {
+            var peak = PeakAt(j - pad, peaks, after, loopStart, loops);
+            needed[j] = peak > ceiling ? ceiling / peak : 1f;
+        }
+        var smooth = Box(Box(SlidingMin(needed, 2 * Half), Half), Half);
+        for (var f = 0; f < frames; f++)
+        {
+            var g = smooth[f + pad];
+            for (var c = 0; c < channels; c++) interleaved[f * channels + c] *= g;
+        }
+    }
+
+    /// <summary>The peak at a frame, which past the end is the loop's start again, or what follows the clip.</summary>
+    private static float PeakAt(int frame, float[] peaks, float[] after, int loopStart, bool loops)
+    {
+        var frames = peaks.Length;
+        if (frame >= frames)
+        {
+            if (loops) return peaks[loopStart + (frame - frames) % (frames - loopStart)];
+            var k = frame - frames;
+            return k < after.Length ? after[k] : 0f;
+        }
+        if (frame >= 0) return peaks[frame];
+        if (!loops || loopStart != 0 || frame + frames < 0) return 0f;
+        return peaks[frame + frames];
+    }
+
+    private static float[] FramePeaks(ReadOnlySpan<float> x, int channels)
+    {
+        var peaks = new float[x.Length / channels];
+        for (var f = 0; f < peaks.Length; f++)
+        {
+            var peak = 0f;
+            for (var c = 0; c < channels; c++) peak = MathF.Max(peak, MathF.Abs(x[f * channels + c]));
+            peaks[f] = peak;
+        }
+        return peaks;
+    }
+
+    private static float Max(float[] values)
+    {
+        var max = 0f;
+        foreach (var v in values) max = MathF.Max(max, v);
+        return max;
+    }
+
+    /// <summary>The minimum over [i − radius, i + radius], by a monotonic queue.</summary>
+    private static float[] SlidingMin(float[] values, int radius)
+    {
+        var result = new float[values.Length];
+        var queue = new int[values.Length];
+        int head = 0, tail = 0;
+        for (var i = 0; i < values.Length + radius; i++)
+        {
+            if (i < values.Length)
+            {
+                while (tail > head && values[queue[tail - 1]] >= values[i]) tail--;
+                queue[tail++] = i;
+            }
+            var centre = i - radius;
+            if (centre < 0) continue;
+            while (queue[head] < centre - radius) head++;
+            result[centre] = values[queue[head]];
+        }
+        return result;
+    }
+
+    /// <summary>The mean over [i − radius, i + radius]; the ends see the edge value.</summary>
+    private static float[] Box(float[] values, int radius)
+    {
+        var prefix = new double[values.Length + 1];
+        for (var i = 0; i < values.Length; i++) prefix[i + 1] = prefix[i] + values[i];
+        var result = new float[values.Length];
+        for (var i = 0; i < values.Length; i++)
+        {
+            var lo = Math.Max(0, i - radius);
+            var hi = Math.Min(values.Length, i + radius + 1);
+            result[i] = (float)((prefix[hi] - prefix[lo]) / (hi - lo));
+        }
+        return result;
+    }
+}

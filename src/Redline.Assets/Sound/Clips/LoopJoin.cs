@@ -1,0 +1,33 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>Joins a one-off intro to a loop so the intro's last sample is followed, without a jump, by the loop's first.</summary>
+internal static class LoopJoin
+{
+    /// <summary>How long an intro cross-fades into its loop: 150 ms, long enough to hide two engine phases meeting.</summary>
+    public static readonly int Fade = SoundFormat.Samples(0.15f);
+
+    /// <summary>
+    /// The intro whose last <paramref name="fade"/> samples cross-fade (equal power) into the loop's last
+    /// <paramref name="fade"/> samples: it then ends exactly as the loop ends, so the loop's start follows it.
+    /// </summary>
+    public static float[] IntoLoop(ReadOnlySpan<float> intro, ReadOnlySpan<float> loop, int fade)
+    {
+        var result = intro.ToArray();
+        fade = Math.Min(fade, Math.Min(intro.Length, loop.Length));
+        for (var k = 0; k < fade; k++)
+        {
+            var u = (k + 1f) / fade;
+            var into = result.Length - fade + k;
+            result[into] = result[into] * MathF.Cos(u * MathF.PI / 2) + loop[loop.Length - fade + k] * MathF.Sin(u * MathF.PI / 2);
+        }
+        return result;
+    }
+
+    public static float[] Concat(ReadOnlySpan<float> first, ReadOnlySpan<float> second)
+    {
+        var result = new float[first.Length + second.Length];
+        first.CopyTo(result);
+        second.CopyTo(result.AsSpan(first.Length));
+        return result;
+    }
+}

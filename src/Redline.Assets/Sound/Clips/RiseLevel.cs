@@ -1,0 +1,55 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// An engine pulling from idle to the top gets louder by 15–20 dB, far more than a phone or laptop speaker
+/// should play, and by a different amount for each car. A speed-up is levelled so its loudness climbs
+/// steadily with the rpm from the idle's to <see cref="SpanDb"/> above it: every car's speed-up then has the
+/// same shape, opens at its idle's level and so follows the idle loop without a drop.
+/// </summary>
+internal static class RiseLevel
+{
+    public const float SpanDb = 5f;
+
+    private const float HalfWindowSeconds = 0.06f;
+
+    /// <param name="rise">The rise as rendered, still with its pre-roll at idle before the throttle opens.</param>
+    /// <param name="progress">0 at idle … 1 at the top, per sample of the rise.</param>
+    /// <param name="preRoll">Samples of idle before the rise.</param>
+    public static void Ease(float[] rise, ReadOnlySpan<float> progress, float[] top, int preRoll)
+    {
+        var power = ShortTermPower(rise);
+        var idle = 0.0;
+        var from = preRoll / 2;
+        for (var i = from; i < preRoll; i++) idle += power[i];
+        idle /= preRoll - from;
+        for (var i = 0; i < rise.Length; i++)
+        {
+            var target = idle * Math.Pow(10, SpanDb * Math.Clamp(progress[i], 0f, 1f) / 10);
+            rise[i] *= (float)Math.Sqrt(target / Math.Max(power[i], 1e-12));
+        }
+        var topPower = ShortTermPower(top).Average();
+        var topGain = (float)Math.Sqrt(idle * Math.Pow(10, SpanDb / 10) / Math.Max(topPower, 1e-12));
+        for (var i = 0; i < top.Length; i++) top[i] *= topGain;
+    }
+
+    /// <summary>The K-weighted power, averaged over a window centred on each sample, so it neither leads nor lags.</summary>
+    private static double[] ShortTermPower(float[] x)
+    {
+        var weighting = new KWeighting();
+        var sums = new double[x.Length + 1];
+        for (var i = 0; i < x.Length; i++)
+        {
+            var y = weighting.Process(x[i]);
+            sums[i + 1] = sums[i] + y * y;
+        }
+        var half = SoundFormat.Samples(HalfWindowSeconds);
+        var power = new double[x.Length];
+        for (var i = 0; i < x.Length; i++)
+        {
+            var lo = Math.Max(0, i - half);
+            var hi = Math.Min(x.Length, i + half + 1);
+            power[i] = (sums[hi] - sums[lo]) / (hi - lo);
+        }
+        return power;
+    }
+}

@@ -1,0 +1,69 @@
+using Redline.Platform;
+
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// Joins a start to its idle loop: the start ends exactly as the idle loop ends, at the idle clip's level,
+/// so an idle loop queued after the start follows it without a seam.
+/// </summary>
+internal static class StartJoin
+{
+    /// <summary>
+    /// The start clip: the intro, trimmed so the whole clip reaches the start loudness, cross-fading into the
+    /// idle loop (<paramref name="rawIdle"/>, as rendered) at the idle clip's own level. The limiter hears the
+    /// idle beyond the end, as it will be played.
+    /// </summary>
+    public static AudioClip Join(string id, float[] intro, float[] rawIdle)
+    {
+        var idle = AtIdleLevel(rawIdle);
+        var fadingOut = LoopJoin.IntoLoop(intro, new float[LoopJoin.Fade], LoopJoin.Fade);
+        var fadingIn = LoopJoin.IntoLoop(new float[intro.Length], idle, LoopJoin.Fade);
+        float[] Joined(float trim)
+        {
+            var joined = new float[intro.Length];
+            for (var i = 0; i < joined.Length; i++) joined[i] = trim * fadingOut[i] + fadingIn[i];
+            Limiter.Apply(joined, 1, ClipMaster.Ceiling, 0, loops: false, following: idle);
+            return joined;
+        }
+        var trim = TrimFor(fadingOut, fadingIn, LoudnessTargets.Start);
+        var result = Joined(trim);
+        // Only the limiter can have pulled it below the target; a couple of corrections make that up.
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var error = LoudnessTargets.Start - Analysis.Loudness(result, 1);
+            if (MathF.Abs(error) < 0.05f) break;
+            trim *= ClipMaster.DbToGain(1.3f * error);
+            result = Joined(trim);
+        }
+        return ClipMaster.ToClip(id, result, 1, 0);
+    }
+
+    /// <summary>
+    /// The gain g on <paramref name="scaled"/> for which g·scaled + fixed has the target loudness: weighting is
+    /// linear, so the weighted power is a quadratic in g, solved exactly.
+    /// </summary>
+    private static float TrimFor(float[] scaled, float[] fixedPart, float target)
+    {
+        var weightA = new KWeighting();
+        var weightB = new KWeighting();
+        double aa = 0, ab = 0, bb = 0;
+        for (var i = 0; i < scaled.Length; i++)
+        {
+            var a = weightA.Process(scaled[i]);
+            var b = weightB.Process(fixedPart[i]);
+            aa += a * a;
+            ab += a * b;
+            bb += b * b;
+        }
+        var c = bb - scaled.Length * KWeighting.ToMeanSquare(target);
+        var root = Math.Sqrt(Math.Max(0, ab * ab - aa * c));
+        return (float)Math.Max((-ab + root) / Math.Max(aa, 1e-12), 0.01);
+    }
+
+    /// <summary>The idle loop at the gain its own clip gets, before limiting.</summary>
+    private static float[] AtIdleLevel(float[] idle)
+    {
+        var (gain, _) = ClipMaster.Leveled(idle, 1, LoudnessTargets.Idle, x => Limiter.Apply(x, 1, ClipMaster.Ceiling, 0, loops: true));
+        return ClipMaster.Scaled(idle, gain);
+    }
+}

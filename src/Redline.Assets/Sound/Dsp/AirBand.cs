@@ -1,0 +1,24 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// A steep (4th-order Butterworth) low-pass at 10 kHz for noise-made sounds: a microphone in air and a car's
+/// trim hear little above it, and white noise would otherwise carry a third of its power above 16 kHz.
+/// </summary>
+public struct AirBand
+{
+    private Biquad first = Biquad.LowPass(10_000f, 0.5412f);
+    private Biquad second = Biquad.LowPass(10_000f, 1.3066f);
+
+    public AirBand()
+    {
+    }
+
+    public float Process(float x) => second.Process(first.Process(x));
+
+    /// <summary>Filters a whole mono buffer in place.</summary>
+    public static void Apply(float[] x)
+    {
+        var band = new AirBand();
+        for (var i = 0; i < x.Length; i++) x[i] = band.Process(x[i]);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// A curve through (time, value) points with smooth (ease-in-out) segments, for rpm and throttle over
+/// time and other slow controls. Before the first point and after the last it holds the end values.
+/// </summary>
+public sealed class Breakpoints
+{
+    private readonly (float Time, float Value)[] points;
+
+    public Breakpoints(params (float Time, float Value)[] points)
+    {
+        if (points.Length == 0) throw new ArgumentException("A curve needs at least one point.", nameof(points));
+        for (var i = 1; i < points.Length; i++)
+            if (points[i].Time < points[i - 1].Time) throw new ArgumentException("Points must be in time order.", nameof(points));
+        this.points = points;
+    }
+
+    public float At(float t)
+    {
+        if (t <= points[0].Time) return points[0].Value;
+        for (var i = 1; i < points.Length; i++)
+        {
+            var (t1, v1) = points[i];
+            if (t > t1) continue;
+            var (t0, v0) = points[i - 1];
+            var u = t1 > t0 ? (t - t0) / (t1 - t0) : 1f;
+            return v0 + (v1 - v0) * u * u * (3f - 2f * u);
+        }
+        return points[^1].Value;
+    }
+
+    /// <summary>Writes the curve sampled at the sound rate, sample 0 at <paramref name="startTime"/>.</summary>
+    public void Fill(Span<float> target, float startTime = 0f)
+    {
+        for (var i = 0; i < target.Length; i++) target[i] = At(startTime + SoundFormat.Seconds(i));
+    }
+}

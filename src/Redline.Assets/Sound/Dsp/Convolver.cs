@@ -1,0 +1,66 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// Convolution with an impulse response by FFT overlap-add. Two signal blocks ride in one complex FFT (one as
+/// the real part, one as the imaginary part): the response is real, so their results come back apart.
+/// </summary>
+public static class Convolver
+{
+    /// <summary>The signal convolved with <paramref name="impulse"/>, cut to the signal's length.</summary>
+    public static float[] Apply(ReadOnlySpan<float> signal, ReadOnlySpan<float> impulse)
+    {
+        var output = new float[signal.Length];
+        if (signal.Length == 0 || impulse.Length == 0) return output;
+        var block = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)impulse.Length);
+        var size = block * 2;
+        var fft = new Fft(size);
+        var irRe = new float[size];
+        var irIm = new float[size];
+        impulse.CopyTo(irRe);
+        fft.Forward(irRe, irIm);
+        var re = new float[size];
+        var im = new float[size];
+        for (var first = 0; first < signal.Length; first += 2 * block)
+        {
+            var second = first + block;
+            Array.Clear(re);
+            Array.Clear(im);
+            signal.Slice(first, Math.Min(block, signal.Length - first)).CopyTo(re);
+            if (second < signal.Length) signal.Slice(second, Math.Min(block, signal.Length - second)).CopyTo(im);
+            fft.Forward(re, im);
+            Multiply(re, im, irRe, irIm);
+            fft.Inverse(re, im);
+            AddInto(output, first, re);
+            AddInto(output, second, im);
+        }
+        return output;
+    }
+
+    /// <summary>(re + i·im) ×= (hr + i·hi), bin by bin, in SIMD rows.</summary>
+    private static void Multiply(float[] re, float[] im, float[] hr, float[] hi)
+    {
+        var lanes = System.Numerics.Vector<float>.Count;
+        var k = 0;
+        for (; k + lanes <= re.Length; k += lanes)
+        {
+            var a = new System.Numerics.Vector<float>(re, k);
+            var b = new System.Numerics.Vector<float>(im, k);
+            var c = new System.Numerics.Vector<float>(hr, k);
+            var d = new System.Numerics.Vector<float>(hi, k);
+            (a * c - b * d).CopyTo(re, k);
+            (a * d + b * c).CopyTo(im, k);
+        }
+        for (; k < re.Length; k++)
+        {
+            var r = re[k] * hr[k] - im[k] * hi[k];
+            im[k] = re[k] * hi[k] + im[k] * hr[k];
+            re[k] = r;
+        }
+    }
+
+    private static void AddInto(float[] output, int start, float[] block)
+    {
+        var end = Math.Min(block.Length, output.Length - start);
+        for (var i = 0; i < end; i++) output[start + i] += block[i];
+    }
+}

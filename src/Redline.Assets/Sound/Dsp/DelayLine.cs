@@ -1,0 +1,33 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>A circular delay line with fractional reads (linear interpolation), for echoes, combs and pipes.</summary>
+public sealed class DelayLine
+{
+    private readonly float[] buffer;
+    private readonly int mask;
+    private int write;
+
+    public DelayLine(int maxDelaySamples)
+    {
+        var size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(maxDelaySamples + 2, 4));
+        buffer = new float[size];
+        mask = size - 1;
+    }
+
+    /// <summary>The value written <paramref name="delaySamples"/> samples before the next write (at least 1).</summary>
+    public float Read(float delaySamples)
+    {
+        var d = Math.Clamp(delaySamples, 1f, mask - 1);
+        var whole = (int)d;
+        var frac = d - whole;
+        var a = buffer[(write - whole) & mask];
+        var b = buffer[(write - whole - 1) & mask];
+        return a + (b - a) * frac;
+    }
+
+    public void Write(float x)
+    {
+        buffer[write] = x;
+        write = (write + 1) & mask;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>A one-pole low-pass (6 dB/octave) whose high-pass output is the input less the low-pass.</summary>
+public struct OnePole
+{
+    private float coefficient;
+    private float state;
+
+    public OnePole(float cutoffHz) => SetCutoff(cutoffHz);
+
+    public void SetCutoff(float cutoffHz) =>
+        coefficient = 1f - MathF.Exp(-MathF.Tau * MathF.Min(cutoffHz, SoundFormat.SampleRate * 0.45f) / SoundFormat.SampleRate);
+
+    public float LowPass(float x)
+    {
+        state += coefficient * (x - state);
+        return state;
+    }
+
+    public float HighPass(float x) => x - LowPass(x);
+}

@@ -1,0 +1,20 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>Memoryless waveshapers that add warmth and grit without hard-clipping corners.</summary>
+public static class Shapers
+{
+    /// <summary>A smooth saturation that follows tanh within a few per cent and is exactly ±1 from |x| ≥ 3.</summary>
+    public static float SoftClip(float x)
+    {
+        if (x >= 3f) return 1f;
+        if (x <= -3f) return -1f;
+        var x2 = x * x;
+        return x * (27f + x2) / (27f + 9f * x2);
+    }
+
+    /// <summary>
+    /// An asymmetric, tube-like curve: the bias makes one half-wave saturate earlier, which brings the even
+    /// harmonics; the offset at rest is removed so silence stays silent.
+    /// </summary>
+    public static float Tube(float x, float bias = 0.25f) => SoftClip(x + bias) - SoftClip(bias);
+}

@@ -1,0 +1,15 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// A fast sine of a phase in turns (1 turn = 2π): a refined parabola, within 0.1 % of the true value (its
+/// harmonics sit below −60 dB), several times cheaper than a library sine, for the many rotating-part tones.
+/// </summary>
+public static class Sine
+{
+    public static float Turns(double phase)
+    {
+        var t = (float)(phase - Math.Floor(phase)) - 0.5f;
+        var p = -8f * t + 16f * t * MathF.Abs(t);
+        return 0.225f * (p * MathF.Abs(p) - p) + p;
+    }
+}

@@ -1,0 +1,81 @@
+using Redline.Assets.Sound;
+
+namespace Redline.Assets.Tests.Sound;
+
+/// <summary>The clip cache: a kept file is played, a damaged or stale one is made again, never played.</summary>
+public sealed class SoundCacheTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "redline-sound-cache-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_clip_is_generated_once_then_read_back_unchanged()
+    {
+        var cache = new SoundCache(folder);
+        var first = cache.Load("CLICK");
+        var path = cache.PathOf("CLICK");
+        Assert.True(File.Exists(path));
+        var written = File.GetLastWriteTimeUtc(path);
+        var again = new SoundCache(folder).Load("CLICK");
+        Assert.Equal(first.Samples, again.Samples);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(path));
+        Assert.Contains($".v{SoundLibrary.GeneratorVersion}.", Path.GetFileName(path));
+    }
+
+    public enum Damage { FlippedSample, Truncated, Empty, WrongId }
+
+    [Theory]
+    [InlineData(Damage.FlippedSample)]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.Empty)]
+    [InlineData(Damage.WrongId)]
+    public void A_damaged_file_is_regenerated_and_rewritten(Damage damage)
+    {
+        var cache = new SoundCache(folder);
+        var good = cache.Load("Hit");
+        var path = cache.PathOf("Hit");
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case Damage.FlippedSample:
+                bytes[bytes.Length / 2] ^= 0x40;
+                break;
+            case Damage.Truncated:
+                bytes = bytes[..(bytes.Length / 3)];
+                break;
+            case Damage.Empty:
+                bytes = [];
+                break;
+            case Damage.WrongId:
+                bytes = SoundCache.Encode(new Redline.Platform.AudioClip("CLICK", good.Samples));
+                break;
+        }
+        File.WriteAllBytes(path, bytes);
+        var loaded = new SoundCache(folder).Load("Hit");
+        Assert.Equal(good.Samples, loaded.Samples);
+        Assert.NotNull(SoundCache.TryRead(File.ReadAllBytes(path), "Hit"));
+    }
+
+    [Fact]
+    public void A_file_from_another_generator_version_is_replaced()
+    {
+        Directory.CreateDirectory(folder);
+        var stale = Path.Combine(folder, $"CLICK.v{SoundLibrary.GeneratorVersion - 1}.clip");
+        File.WriteAllBytes(stale, [1, 2, 3]);
+        new SoundCache(folder).Load("CLICK");
+        Assert.False(File.Exists(stale));
+    }
+
+    [Fact]
+    public void Loading_all_in_parallel_gives_every_clip_as_generated()
+    {
+        var clips = new SoundCache(folder).LoadAll(parallel: true);
+        Assert.Equal(SoundLibrary.All.Order(), clips.Keys.Order());
+        foreach (var id in new[] { "CLICK", "car05-idle-loop", "BG_MUSIC" }) Assert.Equal(GeneratedSounds.Get(id).Samples, clips[id].Samples);
+        Assert.Equal(SoundLibrary.All.Count, Directory.GetFiles(folder, "*.clip").Length);
+    }
+}
