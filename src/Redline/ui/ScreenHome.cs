@@ -15,11 +15,16 @@ public class ScreenHome : ScreenBase
         foreach (var slot in nativeAds) slot.Node.SetActive(false);
     }
 
-    /// <summary>The gear: the settings popup comes with the saved user state.</summary>
-    public void ClickSetting() { }
+    /// <summary>The gear: users look for the settings on the first screen.</summary>
+    public void ClickSetting()
+    {
+        AudioManager.Instance.PlaySound(AudioType.CLICK);
+        UIManager.Instance.ShowPopup<PopupSetting>();
+    }
 
     public virtual void ClickCarDriveSimulator()
     {
+        AudioManager.Instance.PlayOnceShot(AudioType.CLICK);
         OnHide();
         UIManager.Instance.HideScreen<CarSoundManager>();
         UIManager.Instance.ShowScreen<CarSimulatorManager>();
@@ -28,6 +33,7 @@ public class ScreenHome : ScreenBase
 
     public virtual void ClickCarSound()
     {
+        AudioManager.Instance.PlayOnceShot(AudioType.CLICK);
         OnHide();
         UIManager.Instance.HideScreen<CarSimulatorManager>();
         UIManager.Instance.ShowScreen<CarSoundManager>();

@@ -1,0 +1,20 @@
+public enum AudioType
+{
+    None = 0,
+    BG_MUSIC = 1,
+    LOSE = 2,
+    WIN = 3,
+    CLICK = 4,
+    ADS = 5,
+    Hit = 6,
+    KeyOn = 7,
+    TurningSignal = 8,
+    Warning = 9,
+    Wiper = 10,
+    WiperWater = 11,
+    Stop = 12,
+    breakGlass = 13,
+    UnlockCar = 14,
+    PlayButton = 15,
+    DriveButton = 16,
+}
