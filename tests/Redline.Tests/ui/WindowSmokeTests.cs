@@ -17,8 +17,8 @@ public class WindowSmokeTests : IDisposable
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: set DISPLAY (CI starts Xvfb)");
         var script = Path.Combine(folder, "smoke.txt");
         File.WriteAllText(script, """
-            wait 1
-            expect visible ScreenHome
+            waitfor visible ScreenHome 20
+            wait 0.3
             shot home.png
             tap ScreenHome/ClickCarDriveSimulator
             wait 0.5

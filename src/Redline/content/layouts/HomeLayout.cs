@@ -7,6 +7,7 @@ public static class HomeLayout
 {
     public static void Build()
     {
+        MainSceneManagers.Build();
         var canvasNode = Node.CreateUi("Canvas");
         canvasNode.AddBehaviour<Canvas>();
         canvasNode.AddBehaviour<CanvasScaler>();
@@ -19,21 +20,29 @@ public static class HomeLayout
 
         var simulator = Screen<CarSimulatorManager>("CarSimulatorManager", canvasNode);
         var selectCar = Screen<ScreenSelectCar>("ScreenSelectCar", simulator.Node);
-        (selectCar.btnBack, selectCar.btnSetting) = ModeScreenLayout.Build(selectCar.Node, simulatorBackground, "Choose your car", selectCar.ClickBack, withSettings: true);
+        (selectCar.btnBack, selectCar.btnSetting) = ModeScreenLayout.Build(selectCar.Node, simulatorBackground, "Choose your car", selectCar.ClickBack, OpenSettings);
         var showCar = Screen<ScreenShowCar>("ScreenShowCar", simulator.Node);
-        (showCar.btnBack, showCar.btnSetting) = ModeScreenLayout.Build(showCar.Node, simulatorBackground, "Showroom", showCar.ClickBack, withSettings: true);
+        (showCar.btnBack, showCar.btnSetting) = ModeScreenLayout.Build(showCar.Node, simulatorBackground, "Showroom", showCar.ClickBack, OpenSettings);
         var inGame = Screen<ScreenInGame>("ScreenInGame", simulator.Node);
-        (inGame.btnBack, inGame.btnSetting) = ModeScreenLayout.Build(inGame.Node, simulatorBackground, "Dashboard", inGame.ClickBack, withSettings: true);
+        (inGame.btnBack, inGame.btnSetting) = ModeScreenLayout.Build(inGame.Node, simulatorBackground, "Dashboard", inGame.ClickBack, OpenSettings);
 
         var sounds = Screen<CarSoundManager>("CarSoundManager", canvasNode);
         var categories = Screen<ScreenChoseCategoryCar>("ScreenChoseCategoryCar", sounds.Node);
-        (categories.btnBack, _) = ModeScreenLayout.Build(categories.Node, soundsBackground, "Car Sounds", categories.ClickBack, withSettings: false);
+        (categories.btnBack, _) = ModeScreenLayout.Build(categories.Node, soundsBackground, "Car Sounds", categories.ClickBack, onSetting: null);
         var soundList = Screen<ScreenSelectCarSound>("ScreenSelectCarSound", sounds.Node);
-        (soundList.btnBack, _) = ModeScreenLayout.Build(soundList.Node, soundsBackground, "Sounds", soundList.ClickBack, withSettings: false);
+        (soundList.btnBack, _) = ModeScreenLayout.Build(soundList.Node, soundsBackground, "Sounds", soundList.ClickBack, onSetting: null);
         var listen = Screen<ScreenListenSound>("ScreenListenSound", sounds.Node);
-        (listen.btnBack, _) = ModeScreenLayout.Build(listen.Node, soundsBackground, "Listen", listen.ClickBack, withSettings: false);
+        (listen.btnBack, _) = ModeScreenLayout.Build(listen.Node, soundsBackground, "Listen", listen.ClickBack, onSetting: null);
 
         manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen];
+        manager.arrPopups = [PopupSettingLayout.Build(canvasNode)];
+    }
+
+    // The mode screens' settings buttons click and show the popup, as the home screen's gear does.
+    private static void OpenSettings()
+    {
+        AudioManager.Instance.PlaySound(AudioType.CLICK);
+        UIManager.Instance.ShowPopup<PopupSetting>();
     }
 
     /// <summary>A screen filling the canvas, built hidden so nothing shows before the manager starts.</summary>

@@ -1,0 +1,18 @@
+using Redline.Platform;
+
+/// <summary>The main scene's managers: the save store with the content catalogue, and the app's pool.</summary>
+public static class MainSceneManagers
+{
+    public static void Build()
+    {
+        var dataNode = new Node("DataManager");
+        var data = dataNode.AddBehaviour<DataManager>();
+        data.assetsList = ContentCatalogue.Load(ContentCatalogue.ShippedDirectory);
+        data.gameDatasList = [dataNode.AddBehaviour<DataUser>()];
+
+        var poolNode = new Node("PoolManager");
+        var pools = poolNode.AddBehaviour<PoolManager>();
+        pools.poolDestroy = new Node("PoolDestroy").AddBehaviour<SpawnPool>();
+        pools.poolDontDestroy = new Node("PoolDontDestroy", poolNode).AddBehaviour<SpawnPool>();
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>The car-sound categories, in display order.</summary>
+public sealed class CategoryAsset : SoundAsset<CategoryData>;

@@ -1,0 +1,4 @@
+public enum CurrencyType
+{
+    Gold = 0,
+}
