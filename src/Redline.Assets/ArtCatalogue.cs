@@ -8,31 +8,36 @@ namespace Redline.Assets;
 /// </summary>
 public static class ArtCatalogue
 {
-    private static readonly Dictionary<string, Func<ArtScale, Sprite>> builders = new()
+    private static readonly Dictionary<string, ArtEntry> entries = Collect(
+        UiKit.Entries(), HomeArt.Entries(), ScreenArt.Entries(), LoadingArt.Entries(), SceneArt.Entries(),
+        DashboardArt.Entries(), SteeringWheels.Entries(), SoundArt.Entries(), HouseAdverts.Entries(), AppIconArt.Entries());
+
+    /// <summary>
+    /// The version of the drawing toolkit every generator shares (Drawing/ and the common parts): raise it
+    /// when a change there alters pixels, and every cached picture is drawn again.
+    /// </summary>
+    public const int ToolkitVersion = 1;
+
+    public static IReadOnlyCollection<string> Names => entries.Keys;
+
+    public static IReadOnlyCollection<ArtEntry> Entries => entries.Values;
+
+    /// <summary>What the loading scene shows: made before anything else so it can draw at once.</summary>
+    public static IReadOnlyList<string> LoadingSet { get; } =
+        [HomeArt.Background, HomeArt.Logo, LoadingArt.Door, LoadingArt.GlowLeft, LoadingArt.GlowRight, LoadingArt.ProgressBack, LoadingArt.ProgressFill];
+
+    public static bool Contains(string name) => entries.ContainsKey(name);
+
+    public static ArtEntry Entry(string name) =>
+        entries.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"No art is named '{name}'.");
+
+    public static Sprite Build(string name, ArtScale scale) => Entry(name).Build(scale);
+
+    private static Dictionary<string, ArtEntry> Collect(params IEnumerable<ArtEntry>[] kits)
     {
-        [UiKit.PrimaryButton] = scale => UiKit.BuildPrimaryButton(scale, pressed: false),
-        [UiKit.PrimaryButtonPressed] = scale => UiKit.BuildPrimaryButton(scale, pressed: true),
-        [UiKit.SecondaryButton] = scale => UiKit.BuildSecondaryButton(scale, pressed: false),
-        [UiKit.SecondaryButtonPressed] = scale => UiKit.BuildSecondaryButton(scale, pressed: true),
-        [UiKit.RoundButton] = scale => UiKit.BuildRoundButton(scale, pressed: false),
-        [UiKit.RoundButtonPressed] = scale => UiKit.BuildRoundButton(scale, pressed: true),
-        [UiKit.SettingsIcon] = UiKit.BuildSettingsIcon,
-        [UiKit.BackIcon] = UiKit.BuildBackIcon,
-        [UiKit.CloseIcon] = UiKit.BuildCloseIcon,
-        [UiKit.InfoIcon] = UiKit.BuildInfoIcon,
-        [HomeArt.Background] = HomeArt.BuildBackground,
-        [HomeArt.Logo] = HomeArt.BuildLogo,
-        [HomeArt.SimulatorCard] = HomeArt.BuildSimulatorCard,
-        [HomeArt.SoundsCard] = HomeArt.BuildSoundsCard,
-        [ScreenArt.SimulatorBackground] = ScreenArt.BuildSimulatorBackground,
-        [ScreenArt.SoundsBackground] = ScreenArt.BuildSoundsBackground,
-        [ScreenArt.TopBar] = ScreenArt.BuildTopBar,
-    };
-
-    public static IReadOnlyCollection<string> Names => builders.Keys;
-
-    public static bool Contains(string name) => builders.ContainsKey(name);
-
-    public static Sprite Build(string name, ArtScale scale) =>
-        builders.TryGetValue(name, out var build) ? build(scale) : throw new KeyNotFoundException($"No art is named '{name}'.");
+        var all = new Dictionary<string, ArtEntry>();
+        foreach (var entry in kits.SelectMany(kit => kit))
+            if (!all.TryAdd(entry.Name, entry)) throw new InvalidOperationException($"Two generators are named '{entry.Name}'.");
+        return all;
+    }
 }

@@ -2,48 +2,65 @@ namespace Redline.Assets.Tests;
 
 public sealed class ButtonArtTests
 {
-    public static TheoryData<string, string, float> WideButtons() => new()
+    public static TheoryData<string> SlicedSprites() => [.. ArtCatalogue.Names.Where(name => BuiltArt.Get(name).HasBorder)];
+
+    [Fact]
+    public void The_stretchable_kit_is_nine_sliced()
     {
-        { UiKit.PrimaryButton, UiKit.PrimaryButtonPressed, 0.5f },
-        { UiKit.PrimaryButton, UiKit.PrimaryButtonPressed, 1f },
-        { UiKit.SecondaryButton, UiKit.SecondaryButtonPressed, 0.5f },
-        { UiKit.SecondaryButton, UiKit.SecondaryButtonPressed, 1f },
-    };
+        string[] stretched = [UiKit.PrimaryButton, UiKit.SecondaryButton, UiKit.Panel, UiKit.Popup, UiKit.Card, UiKit.OutlineSelected, UiKit.Outline,
+            UiKit.SeeMoreChip, UiKit.Tooltip, UiKit.LoopTrack, UiKit.LoopSelect, UiKit.DropdownField, UiKit.DropdownList, UiKit.DropdownOption, UiKit.DropdownOptionSelected];
+        Assert.All(stretched, name => Assert.True(BuiltArt.Get(name).HasBorder, $"{name} has no slices."));
+    }
 
     /// <summary>
     /// Nine-slicing stretches the middle column; that is lossless only if every column between the
-    /// side borders is the same, i.e. the borders really hold the corners and the shadow's ends.
+    /// side borders is the same, i.e. the borders really hold the corners and the reach of the blurs.
     /// </summary>
     [Theory]
-    [MemberData(nameof(WideButtons))]
-    public void Wide_buttons_stretch_without_distortion_and_keep_their_slices_when_pressed(string normal, string pressed, float pixelsPerUnit)
+    [MemberData(nameof(SlicedSprites))]
+    public void Sliced_sprites_stretch_without_distortion(string name)
     {
-        var scale = new ArtScale(pixelsPerUnit);
-        foreach (var name in new[] { normal, pressed })
+        foreach (var scale in new[] { BuiltArt.Scale, new ArtScale(1f) })
         {
-            var sprite = ArtCatalogue.Build(name, scale);
+            var sprite = scale == BuiltArt.Scale ? BuiltArt.Get(name) : ArtCatalogue.Build(name, scale);
             var texture = sprite.Texture;
             var (left, bottom, right, top) = (sprite.Border.X, sprite.Border.Y, sprite.Border.Z, sprite.Border.W);
-            Assert.True(sprite.HasBorder);
-            Assert.True(left + right < texture.Width && top + bottom < texture.Height, $"{name}: borders overlap.");
+            Assert.True(left + right < texture.Width && top + bottom < texture.Height, $"{name}: borders overlap at {scale}.");
 
-            var middle = texture.Width / 2;
+            var middle = (int)left + (texture.Width - (int)left - (int)right) / 2;
             for (var x = (int)left; x < texture.Width - (int)right; x++)
             for (var y = 0; y < texture.Height; y++)
-                Assert.True(texture.At(x, y) == texture.At(middle, y), $"{name}: column {x} differs from the middle at row {y}.");
+                Assert.True(texture.At(x, y) == texture.At(middle, y), $"{name} at {scale}: column {x} differs from the middle at row {y}.");
         }
-        Assert.Equal(ArtCatalogue.Build(normal, scale).Border, ArtCatalogue.Build(pressed, scale).Border);
     }
 
     [Theory]
     [InlineData(UiKit.PrimaryButton, UiKit.PrimaryButtonPressed)]
     [InlineData(UiKit.SecondaryButton, UiKit.SecondaryButtonPressed)]
-    [InlineData(UiKit.RoundButton, UiKit.RoundButtonPressed)]
-    public void A_pressed_button_is_darker_than_at_rest(string normal, string pressed)
+    public void Pressed_and_rest_buttons_share_their_slices(string normal, string pressed)
     {
-        var scale = new ArtScale(0.5f);
-        var rest = ArtCatalogue.Build(normal, scale).Texture.SolidBrightness();
-        var down = ArtCatalogue.Build(pressed, scale).Texture.SolidBrightness();
-        Assert.True(down < rest * 0.9, $"pressed {down:0.0} against {rest:0.0} at rest");
+        Assert.Equal(BuiltArt.Get(normal).Border, BuiltArt.Get(pressed).Border);
+    }
+
+    /// <summary>Swapping one state for the other must read at a glance: pressed darker, lit brighter.</summary>
+    [Theory]
+    [InlineData(UiKit.PrimaryButtonPressed, UiKit.PrimaryButton)]
+    [InlineData(UiKit.SecondaryButtonPressed, UiKit.SecondaryButton)]
+    [InlineData(UiKit.RoundButtonPressed, UiKit.RoundButton)]
+    [InlineData(UiKit.SwitchTrackOff, UiKit.SwitchTrackOn)]
+    [InlineData(UiKit.StarSilver, UiKit.StarGold)]
+    [InlineData(DashboardArt.KeyOff, DashboardArt.KeyOn)]
+    [InlineData(DashboardArt.EngineOff, DashboardArt.EngineOn)]
+    [InlineData(DashboardArt.HazardOff, DashboardArt.HazardOn)]
+    [InlineData(DashboardArt.HeadlightOff, DashboardArt.HeadlightOn)]
+    [InlineData(DashboardArt.FuelLightOff, DashboardArt.FuelLightOn)]
+    [InlineData(DashboardArt.IgnitionLightOff, DashboardArt.IgnitionLightOn)]
+    [InlineData(DashboardArt.SignalLightLeftOff, DashboardArt.SignalLightLeftOn)]
+    [InlineData(DashboardArt.SignalLightRightOff, DashboardArt.SignalLightRightOn)]
+    public void The_darker_state_is_clearly_darker(string darker, string brighter)
+    {
+        var low = BuiltArt.Get(darker).Texture.Light();
+        var high = BuiltArt.Get(brighter).Texture.Light();
+        Assert.True(low < high * 0.9, $"{darker} {low:0.0} against {brighter} {high:0.0}");
     }
 }

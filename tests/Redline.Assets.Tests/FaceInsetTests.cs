@@ -32,4 +32,38 @@ public sealed class FaceInsetTests
         Assert.True(texture.At(midX, top - step).A < 255, "top edge");
         Assert.True(texture.At(midX, bottom + step).A < 255, "bottom edge");
     }
+
+    /// <summary>The popup's title is centred in its header band, so the band must end at the accent line.</summary>
+    [Fact]
+    public void The_popup_header_ends_at_its_accent_line()
+    {
+        var texture = ArtCatalogue.Build(UiKit.Popup, new ArtScale(1f)).Texture;
+        var x = texture.Width / 2;
+        var faceTop = Enumerable.Range(0, texture.Height).First(y => texture.At(x, y).A == 255);
+        var line = texture.At(x, faceTop + (int)UiKit.PopupHeaderHeight);
+        Assert.True(line.R > 200 && line.G < 120 && line.B < 80, $"no accent line at the header's foot: {line}");
+    }
+
+    [Fact]
+    public void The_hand_points_with_its_published_fingertip()
+    {
+        var texture = ArtCatalogue.Build(UiKit.Hand, new ArtScale(1f)).Texture;
+        var tip = UiKit.HandTip;
+        Assert.Equal(255, texture.At((int)tip.X, (int)tip.Y + 4).A);
+        Assert.True(texture.At((int)tip.X, (int)tip.Y - 8).A < 128, "the finger runs past its tip");
+    }
+
+    /// <summary>The knob sits at the track's ends, on and off, inside the groove.</summary>
+    [Fact]
+    public void The_switch_knob_travel_ends_inside_the_track()
+    {
+        var track = ArtCatalogue.Build(UiKit.SwitchTrackOn, new ArtScale(1f)).Texture;
+        var y = track.Height / 2;
+        foreach (var side in new[] { -1, 1 })
+        {
+            var centre = track.Width / 2 + side * (int)UiKit.SwitchKnobTravel;
+            Assert.Equal(255, track.At(centre, y).A);
+            Assert.True(track.At(centre + side * 46, y).A < 128, "the knob would overhang the track");
+        }
+    }
 }

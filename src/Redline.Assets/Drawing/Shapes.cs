@@ -12,10 +12,30 @@ internal static class Shapes
         return path;
     }
 
+    /// <summary>
+    /// Built from lines and arcs rather than as Skia's round rect, which strokes its long edges slightly
+    /// aslant once the radius is large: that would show as a gradient along a sliced sprite's middle.
+    /// </summary>
     public static SKPath RoundRect(SKRect rect, float radius)
     {
+        var r = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
         var path = new SKPath();
-        path.AddRoundRect(rect, radius, radius);
+        if (r <= 0)
+        {
+            path.AddRect(rect);
+            return path;
+        }
+        var d = 2 * r;
+        path.MoveTo(rect.Left + r, rect.Top);
+        path.LineTo(rect.Right - r, rect.Top);
+        path.ArcTo(new SKRect(rect.Right - d, rect.Top, rect.Right, rect.Top + d), 270, 90, false);
+        path.LineTo(rect.Right, rect.Bottom - r);
+        path.ArcTo(new SKRect(rect.Right - d, rect.Bottom - d, rect.Right, rect.Bottom), 0, 90, false);
+        path.LineTo(rect.Left + r, rect.Bottom);
+        path.ArcTo(new SKRect(rect.Left, rect.Bottom - d, rect.Left + d, rect.Bottom), 90, 90, false);
+        path.LineTo(rect.Left, rect.Top + r);
+        path.ArcTo(new SKRect(rect.Left, rect.Top, rect.Left + d, rect.Top + d), 180, 90, false);
+        path.Close();
         return path;
     }
 

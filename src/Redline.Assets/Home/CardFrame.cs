@@ -10,6 +10,7 @@ namespace Redline.Assets;
 /// </summary>
 internal static class CardFrame
 {
+    public const int Version = 1;
     public const float Width = 960;
     public const float Height = 520;
     public const float Radius = 48;

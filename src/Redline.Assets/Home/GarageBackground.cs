@@ -9,6 +9,7 @@ namespace Redline.Assets;
 /// </summary>
 internal static class GarageBackground
 {
+    public const int Version = 1;
     public const float Width = 1080;
     public const float Height = 1920;
     private const float Horizon = 1320;

@@ -19,6 +19,14 @@ public static class HomeArt
     public static Sprite BuildSimulatorCard(ArtScale scale) => SimulatorCardArt.Draw(SimulatorCard, scale);
     public static Sprite BuildSoundsCard(ArtScale scale) => SoundsCardArt.Draw(SoundsCard, scale);
 
+    internal static IEnumerable<ArtEntry> Entries() =>
+    [
+        new(Background, GarageBackground.Version, BuildBackground),
+        new(Logo, LogoArt.Version, BuildLogo),
+        new(SimulatorCard, CardFrame.Version, BuildSimulatorCard),
+        new(SoundsCard, CardFrame.Version, BuildSoundsCard),
+    ];
+
     internal static Sprite DrawGarage(string name, GarageLook look, ArtScale scale)
     {
         using var art = new ArtCanvas(GarageBackground.Width, GarageBackground.Height, scale);

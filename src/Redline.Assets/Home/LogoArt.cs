@@ -7,6 +7,7 @@ namespace Redline.Assets;
 /// <summary>The word mark: chrome italic letters on a tachometer arc that runs into the red, and the tagline.</summary>
 internal static class LogoArt
 {
+    public const int Version = 1;
     public const float Width = 900;
     public const float Height = 200;
     private const string Word = "REDLINE";

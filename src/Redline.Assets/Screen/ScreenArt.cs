@@ -12,4 +12,11 @@ public static class ScreenArt
     public static Sprite BuildSimulatorBackground(ArtScale scale) => HomeArt.DrawGarage(SimulatorBackground, GarageLook.Simulator, scale);
     public static Sprite BuildSoundsBackground(ArtScale scale) => HomeArt.DrawGarage(SoundsBackground, GarageLook.Sounds, scale);
     public static Sprite BuildTopBar(ArtScale scale) => TopBarArt.Draw(TopBar, scale);
+
+    internal static IEnumerable<ArtEntry> Entries() =>
+    [
+        new(SimulatorBackground, GarageBackground.Version, BuildSimulatorBackground),
+        new(SoundsBackground, GarageBackground.Version, BuildSoundsBackground),
+        new(TopBar, TopBarArt.Version, BuildTopBar),
+    ];
 }

@@ -7,6 +7,7 @@ namespace Redline.Assets;
 /// <summary>The mode screens' title bar: smoked glass over the garage, a chrome line and a soft shadow beneath.</summary>
 internal static class TopBarArt
 {
+    public const int Version = 1;
     public const float Width = 1080;
     public const float Height = 180;
     private const float BarBottom = 164;

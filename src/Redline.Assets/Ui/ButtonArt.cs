@@ -12,6 +12,7 @@ namespace Redline.Assets;
 /// </summary>
 internal static class ButtonArt
 {
+    public const int Version = 1;
     public const float Width = 600;
     public const float Height = 176;
     public const float Radius = 36;

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Redline.Platform;
+
+namespace Redline.Assets;
+
+/// <summary>
+/// The dashboard kit. Dials: <see cref="Speedometer"/> and <see cref="Tachometer"/> faces with one
+/// <see cref="Needle"/> sprite of the same size laid over each; the needle pivots at the sprite's centre
+/// and is drawn at rest pointing at the lowest mark, so the UI turns it from 0° to −240° (clockwise) as
+/// the reading goes from zero to full scale (<see cref="NeedleRotation"/>).
+/// </summary>
+public static class DashboardArt
+{
+    public const string Backdrop = "dash/backdrop";
+    public const string Speedometer = "dash/speedometer";
+    public const string Tachometer = "dash/tachometer";
+    public const string Needle = "dash/needle";
+    public const string FuelBack = "dash/fuel-back";
+    public const string FuelFill = "dash/fuel-fill";
+    public const string KeyOff = "dash/key-off";
+    public const string KeyOn = "dash/key-on";
+    public const string EngineOff = "dash/engine-off";
+    public const string EngineOn = "dash/engine-on";
+    public const string HazardOff = "dash/hazard-off";
+    public const string HazardOn = "dash/hazard-on";
+    public const string HeadlightOff = "dash/headlight-off";
+    public const string HeadlightOn = "dash/headlight-on";
+    public const string Horn = "dash/horn";
+    public const string Airbag = "dash/airbag";
+    public const string PedalGas = "dash/pedal-gas";
+    public const string PedalBrake = "dash/pedal-brake";
+    public const string SignalLever = "dash/lever-signal";
+    public const string SignalLeverLeft = "dash/lever-arrow-left";
+    public const string SignalLeverRight = "dash/lever-arrow-right";
+    public const string WiperLever = "dash/lever-wiper";
+    public const string WiperLeft = "dash/wiper-left";
+    public const string WiperRight = "dash/wiper-right";
+    public const string FuelLightOff = "dash/telltale-fuel-off";
+    public const string FuelLightOn = "dash/telltale-fuel-on";
+    public const string IgnitionLightOff = "dash/telltale-ignition-off";
+    public const string IgnitionLightOn = "dash/telltale-ignition-on";
+    public const string SignalLightLeftOff = "dash/telltale-left-off";
+    public const string SignalLightLeftOn = "dash/telltale-left-on";
+    public const string SignalLightRightOff = "dash/telltale-right-off";
+    public const string SignalLightRightOn = "dash/telltale-right-on";
+
+    public const float WiperLeftLength = 560;
+    public const float WiperRightLength = 500;
+
+    /// <summary>The needle's z rotation in degrees for a reading of <paramref name="fraction"/> of full scale (0 to 1).</summary>
+    public static float NeedleRotation(float fraction) => -DialSpec.SweepDegrees * Math.Clamp(fraction, 0f, 1f);
+
+    /// <summary>
+    /// The fuel fill's fill amount for a tank <paramref name="fuel"/> full (0 to 1). Show <see cref="FuelFill"/>
+    /// over <see cref="FuelBack"/> as a filled image: radial 360, origin left, clockwise.
+    /// </summary>
+    public static float FuelFillAmount(float fuel) => FuelGaugeArt.FillAmount(fuel);
+
+    /// <summary>A wiper's pivot as a rect pivot (fractions from the left and bottom); at rest it lies flat, pointing right.</summary>
+    public static Vector2 WiperPivot(string wiper) => WiperArt.Pivot(wiper == WiperLeft ? WiperLeftLength : WiperRightLength);
+
+    /// <summary>Where the lit arrows go over the signal lever, in units from its centre (y up).</summary>
+    public static Vector2 SignalLeverLeftAt => LeverArt.LeftArrowAt;
+    public static Vector2 SignalLeverRightAt => LeverArt.RightArrowAt;
+
+    internal static IEnumerable<ArtEntry> Entries() =>
+    [
+        new(Backdrop, DashBackdropArt.Version, s => DashBackdropArt.Draw(Backdrop, s)),
+        new(Speedometer, DialArt.Version, s => DialArt.Face(Speedometer, s, DialSpec.Speedometer, art => DialArt.Readout(art, "012480", "km"))),
+        new(Tachometer, DialArt.Version, s => DialArt.Face(Tachometer, s, DialSpec.Tachometer, art => DialArt.Readout(art, "N", "gear"))),
+        new(Needle, DialArt.Version, s => DialArt.Needle(Needle, s)),
+        new(FuelBack, FuelGaugeArt.Version, s => FuelGaugeArt.Back(FuelBack, s)),
+        new(FuelFill, FuelGaugeArt.Version, s => FuelGaugeArt.Fill(FuelFill, s)),
+        new(KeyOff, KeyArt.Version, s => KeyArt.Draw(KeyOff, s, on: false)),
+        new(KeyOn, KeyArt.Version, s => KeyArt.Draw(KeyOn, s, on: true)),
+        new(EngineOff, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOff, s, on: false)),
+        new(EngineOn, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOn, s, on: true)),
+        new(HazardOff, DashButtonArt.Version, s => DashButtonArt.Hazard(HazardOff, s, on: false)),
+        new(HazardOn, DashButtonArt.Version, s => DashButtonArt.Hazard(HazardOn, s, on: true)),
+        new(HeadlightOff, DashButtonArt.Version, s => DashButtonArt.Headlight(HeadlightOff, s, on: false)),
+        new(HeadlightOn, DashButtonArt.Version, s => DashButtonArt.Headlight(HeadlightOn, s, on: true)),
+        new(Horn, DashButtonArt.Version, s => DashButtonArt.Horn(Horn, s)),
+        new(Airbag, DashButtonArt.Version, s => DashButtonArt.Airbag(Airbag, s)),
+        new(PedalGas, PedalArt.Version, s => PedalArt.Gas(PedalGas, s)),
+        new(PedalBrake, PedalArt.Version, s => PedalArt.Brake(PedalBrake, s)),
+        new(SignalLever, LeverArt.Version, s => LeverArt.Signal(SignalLever, s)),
+        new(SignalLeverLeft, LeverArt.Version, s => LeverArt.Arrow(SignalLeverLeft, s, right: false)),
+        new(SignalLeverRight, LeverArt.Version, s => LeverArt.Arrow(SignalLeverRight, s, right: true)),
+        new(WiperLever, LeverArt.Version, s => LeverArt.Wiper(WiperLever, s)),
+        new(WiperLeft, WiperArt.Version, s => WiperArt.Draw(WiperLeft, s, WiperLeftLength)),
+        new(WiperRight, WiperArt.Version, s => WiperArt.Draw(WiperRight, s, WiperRightLength)),
+        new(FuelLightOff, TellTaleArt.Version, s => TellTaleArt.FuelPump(FuelLightOff, s, on: false)),
+        new(FuelLightOn, TellTaleArt.Version, s => TellTaleArt.FuelPump(FuelLightOn, s, on: true)),
+        new(IgnitionLightOff, TellTaleArt.Version, s => TellTaleArt.Battery(IgnitionLightOff, s, on: false)),
+        new(IgnitionLightOn, TellTaleArt.Version, s => TellTaleArt.Battery(IgnitionLightOn, s, on: true)),
+        new(SignalLightLeftOff, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightLeftOff, s, on: false, right: false)),
+        new(SignalLightLeftOn, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightLeftOn, s, on: true, right: false)),
+        new(SignalLightRightOff, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightRightOff, s, on: false, right: true)),
+        new(SignalLightRightOn, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightRightOn, s, on: true, right: true)),
+    ];
+}

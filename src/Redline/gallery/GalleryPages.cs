@@ -1,0 +1,13 @@
+/// <summary>
+/// What the gallery pages through: the generated 2D art first, then every page added here. Anyone may
+/// add pages (a 3D view, a mock-up) before the gallery opens, e.g. from Program.cs.
+/// </summary>
+public static class GalleryPages
+{
+    private static readonly List<GalleryPage> Added = [];
+
+    public static void Add(GalleryPage page) => Added.Add(page);
+
+    /// <summary>The pages in order; the art pages are laid out for the screen's pixel density, so the art must be prepared.</summary>
+    public static IReadOnlyList<GalleryPage> All() => [.. ArtPages.Build(), .. Added];
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+using Redline.Platform;
+
+/// <summary>
+/// Pages through <see cref="GalleryPages"/>: Right and Left arrow keys or the on-screen arrows, wrapping
+/// round at the ends. The art is prepared first, its progress shown.
+/// </summary>
+public class GalleryScreen : Behaviour
+{
+    private IReadOnlyList<GalleryPage> pages = [];
+    private Node? shown;
+
+    public int PageIndex { get; private set; } = -1;
+    public int PageCount => pages.Count;
+
+    internal Node? content;
+    internal Text? title;
+    internal Text? counter;
+
+    protected override void OnStart() => StartRoutine(Open());
+
+    protected override void OnUpdate()
+    {
+        if (pages.Count == 0) return;
+        if (Input.GetKeyDown(Key.Right)) Next();
+        if (Input.GetKeyDown(Key.Left)) Previous();
+    }
+
+    public void Next() => Show(PageIndex + 1);
+
+    public void Previous() => Show(PageIndex - 1);
+
+    private IEnumerator Open()
+    {
+        var preparation = Art.Prepare();
+        while (preparation.MoveNext())
+        {
+            if (title is not null) title.Value = $"Preparing art… {preparation.Current * 100:0}%";
+            yield return null;
+        }
+        pages = GalleryPages.All();
+        Log.Info($"Gallery: {pages.Count} pages");
+        Show(0);
+    }
+
+    private void Show(int index)
+    {
+        if (pages.Count == 0 || content is null) return;
+        PageIndex = (index % pages.Count + pages.Count) % pages.Count;
+        if (shown is not null) Node.Destroy(shown);
+        shown = UiBuild.Full("Page", content);
+        var page = pages[PageIndex];
+        page.Build(shown);
+        if (title is not null) title.Value = page.Title;
+        if (counter is not null) counter.Value = $"{PageIndex + 1} / {pages.Count}";
+    }
+}
