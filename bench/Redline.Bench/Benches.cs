@@ -8,5 +8,7 @@ internal static class Benches
     [
         new("platform-frame", PlatformFrameBench.Run),
         new("home-screen", HomeScreenBench.Run),
+        new("art", ArtBench.Run),
+        new("save", SaveBench.Run),
     ];
 }

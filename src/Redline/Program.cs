@@ -19,6 +19,12 @@ if (options.Help)
     return 0;
 }
 
+if (options.ExportSoundsDir is { } exportDir)
+{
+    SoundExport.WriteAll(exportDir);
+    return 0;
+}
+
 Script? script = null;
 if (options.ScriptFile is { } scriptFile)
 {
@@ -34,6 +40,7 @@ if (options.ScriptFile is { } scriptFile)
 }
 
 AppScenes.WithConsole = options.Console;
+AppScenes.WithGallery = options.Gallery;
 return options.Headless
     ? HeadlessRun.Run(AppScenes.Definition, options, script)
     : WindowRun.Run(AppScenes.Definition, options, script, runtime => new UiScriptWorld(runtime, WindowHost.RequestShot));

@@ -6,22 +6,44 @@ public static class AppScenes
     public const string Loading = "Loading";
     public const string Home = "Home";
 
-    public static readonly AppDefinition Definition = new("Redline", Loading, Register);
+    public static AppDefinition Definition => new("Redline", WithGallery ? Gallery : Loading, Register);
 
     /// <summary>Whether the debug console is placed in the first scene (<c>--console</c>).</summary>
     public static bool WithConsole { get; set; }
 
+    // The art gallery (--gallery) replaces the first scene; see gallery/.
+    public const string Gallery = "Gallery";
+
+    public static bool WithGallery { get; set; }
+
     private static void Register(SceneManager scenes)
     {
         scenes.Register(Loading, _ => BuildLoading());
-        scenes.Register(Home, _ => HomeLayout.Build(), Art.Prepare);
+        scenes.Register(Home, _ => HomeLayout.Build(), PrepareHome);
+        scenes.Register(Gallery, _ => GalleryLayout.Build());
+    }
+
+    // The main scene's pictures and sounds are made side by side on worker threads.
+    private static IEnumerator<float> PrepareHome()
+    {
+        var art = Art.Prepare();
+        var sounds = SoundClips.Prepare();
+        bool artBusy = true, soundsBusy = true;
+        while (artBusy || soundsBusy)
+        {
+            if (artBusy) artBusy = art.MoveNext();
+            if (soundsBusy) soundsBusy = sounds.MoveNext();
+            yield return ((artBusy ? art.Current : 1f) + (soundsBusy ? sounds.Current : 1f)) / 2f;
+        }
     }
 
     // What lives for the whole run starts here, in the first scene.
     private static void BuildLoading()
     {
         new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
+        new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
+        AudioSetup.Build();
         new Node("HandOver").AddBehaviour<HandOverToHome>();
         if (WithConsole) new Node("IngameConsole").AddBehaviour<Orvel.IngameConsole>();
     }
