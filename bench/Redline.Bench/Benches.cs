@@ -10,5 +10,7 @@ internal static class Benches
         new("home-screen", HomeScreenBench.Run),
         new("art", ArtBench.Run),
         new("save", SaveBench.Run),
+        new("audio-mix", AudioMixBench.Run),
+        new("sound", SoundBench.Run),
     ];
 }
