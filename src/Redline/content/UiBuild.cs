@@ -28,7 +28,12 @@ public static class UiBuild
         image.Sprite = sprite;
         image.Color = tint ?? Color.White;
         image.RaycastTarget = touchable;
-        if (sprite is { HasBorder: true }) image.Type = ImageType.Sliced;
+        if (sprite is { HasBorder: true })
+        {
+            // Slice borders are in the picture's pixels; pictures are drawn at Art's density.
+            image.Type = ImageType.Sliced;
+            image.PixelsPerUnitMultiplier = 1f / Art.PixelsPerUnit;
+        }
         return image;
     }
 
