@@ -7,7 +7,7 @@ namespace Redline.Assets;
 /// <summary>The house adverts' creatives: banner, full-screen cards and the native icon, each marked as an advert.</summary>
 internal static class AdvertArt
 {
-    public const int Version = 1;
+    public const int Version = 2;
 
     public static Sprite Banner(string name, ArtScale scale, HouseAdvert advert, AdvertLook look)
     {
@@ -16,13 +16,13 @@ internal static class AdvertArt
         using var band = Rect(0, 0, width, height);
         using var shade = Gradients.Linear(new SKPoint(0, 0), new SKPoint(width, height), [look.Top, look.Bottom]);
         art.Fill(band, shade);
-        look.Picture(art, new SKPoint(730, 100), 170);
+        look.Picture(art, new SKPoint(765, 100), 150);
         using var fade = Rect(0, 0, width, height);
         using var veil = Gradients.Linear(new SKPoint(0, 0), new SKPoint(width, 0), [look.Top.WithAlpha(250), look.Top.WithAlpha(210), look.Top.WithAlpha(0)], [0, 0.5f, 0.64f]);
         art.Fill(fade, veil);
         DrawIconTile(art, new SKRect(24, 20, 154, 150), look);
         art.Text(advert.Product, new SKPoint(178, 76), 50, ArtFonts.Heading, SKColors.White);
-        art.Text(advert.Headline, new SKPoint(180, 120), 28, ArtFonts.Regular, SKColors.White.WithAlpha(210));
+        art.Text(advert.Headline, new SKPoint(180, 120), 26, ArtFonts.Regular, SKColors.White.WithAlpha(210));
         DrawCallToAction(art, new SKRect(width - 250, 50, width - 30, 122), advert.CallToAction, look);
         DrawAdTag(art, new SKPoint(width - 30, 8), 22);
         using var edge = Rect(0, 0, width, 2);

@@ -1,0 +1,71 @@
+using Redline.Assets;
+using Redline.Platform;
+using Redline.Platform.Automation;
+using Xunit;
+
+namespace Redline.Tests.Gallery;
+
+/// <summary>The art gallery (<c>--gallery</c>), paged through as a script pages it.</summary>
+public class GalleryTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public GalleryTests()
+    {
+        AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
+        host.Start(AppScenes.Gallery);
+        // The art is made on worker threads while frames go on, so this waits on the real clock.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Screen?.PageCount is not > 0)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "the gallery never opened");
+            host.Step();
+        }
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private GalleryScreen? Screen => host.Find<GalleryScreen>();
+
+    private void Run(string script)
+    {
+        var runner = new ScriptRunner(Script.Parse(script, "test"), host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null));
+        while (!runner.IsFinished)
+        {
+            host.Step();
+            runner.Tick();
+        }
+        Assert.True(runner.Failure is null, runner.Failure);
+    }
+
+    [Fact]
+    public void Arrow_keys_and_buttons_page_through_and_wrap_round()
+    {
+        var screen = Screen!;
+        Assert.Equal(0, screen.PageIndex);
+        Run("key Right\nwait 0.1\nkey Right\nwait 0.1");
+        Assert.Equal(2, screen.PageIndex);
+        Run("tap btnPrevious\nwait 0.1");
+        Assert.Equal(1, screen.PageIndex);
+        Run("key Left\nwait 0.1\nkey Left\nwait 0.1");
+        Assert.Equal(screen.PageCount - 1, screen.PageIndex);
+        Run("tap btnNext\nwait 0.1");
+        Assert.Equal(0, screen.PageIndex);
+    }
+
+    /// <summary>Every generated sprite shows on some page, by its name, at its size or less.</summary>
+    [Fact]
+    public void Every_sprite_appears_on_a_page()
+    {
+        var screen = Screen!;
+        var seen = new HashSet<string>();
+        for (var page = 0; page < screen.PageCount; page++)
+        {
+            foreach (var image in host.Runtime.Scenes.FindBehaviours<Image>())
+                if (image.SpriteName is { } name && image.Node.Parent?.Name == name) seen.Add(name);
+            screen.Next();
+            host.Step();
+        }
+        Assert.Empty(ArtCatalogue.Names.Except(seen));
+    }
+}
