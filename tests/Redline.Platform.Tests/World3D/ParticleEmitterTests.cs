@@ -106,6 +106,22 @@ public sealed class ParticleEmitterTests : IDisposable
     }
 
     [Fact]
+    public void Spawned_copies_of_an_emitter_do_not_replay_one_another()
+    {
+        var template = Node.CreateTemplate("Exhaust");
+        template.AddBehaviour<ParticleEmitter>().Settings = Steady();
+        var left = Spawner.Spawn(template).GetBehaviour<ParticleEmitter>()!;
+        var right = Spawner.Spawn(template).GetBehaviour<ParticleEmitter>()!;
+        left.Play();
+        right.Play();
+
+        host.StepSeconds(0.3);
+
+        Assert.Equal(left.ParticleCount, right.ParticleCount);
+        Assert.NotEqual(left.Particles.ToArray().Select(p => p.Velocity), right.Particles.ToArray().Select(p => p.Velocity));
+    }
+
+    [Fact]
     public void Bursts_come_on_play_and_a_one_shot_stops_by_itself()
     {
         var settings = Steady(rate: 0f);

@@ -44,8 +44,8 @@ internal static class CarModel
         var headLens = MeshShapes.Box(new Vector3(0.4f, 0.07f, 0.06f), "HeadLampLens");
         foreach (var side in new[] { -1, 1 })
         {
-            parts.Add(headLens, looks.Trim, new Vector3(side * 0.6f, 0.585f, -2.02f), side * 24, -12);
-            parts.Add(headBar, looks.HeadLamp, new Vector3(side * 0.6f, 0.6f, -2.035f), side * 24, -12);
+            parts.Add(headLens, looks.Trim, new Vector3(side * 0.54f, 0.54f, -2.03f), side * 24, -12);
+            parts.Add(headBar, looks.HeadLamp, new Vector3(side * 0.54f, 0.555f, -2.045f), side * 24, -12);
         }
         parts.Add(MeshShapes.Box(new Vector3(1.62f, 0.035f, 0.03f), "TailLampBar"), looks.TailLamp, new Vector3(0, 0.8f, 2.245f));
         var tailEnd = MeshShapes.Box(new Vector3(0.06f, 0.09f, 0.03f), "TailLampEnd");
@@ -55,7 +55,7 @@ internal static class CarModel
     private static void AddTrim(PartMerger parts, ShowroomMaterials looks)
     {
         parts.Add(MeshShapes.Box(new Vector3(1.18f, 0.13f, 0.05f), "Intake"), looks.Trim, new Vector3(0, 0.26f, -2.235f));
-        parts.Add(MeshShapes.Box(new Vector3(1.5f, 0.025f, 0.2f), "Splitter"), looks.Trim, new Vector3(0, 0.115f, -2.13f));
+        parts.Add(MeshShapes.Box(new Vector3(1.24f, 0.025f, 0.2f), "Splitter"), looks.Trim, new Vector3(0, 0.115f, -2.08f));
         parts.Add(MeshShapes.Box(new Vector3(1.5f, 0.2f, 0.02f), "RearPanel"), looks.Trim, new Vector3(0, 0.6f, 2.25f));
         parts.Add(MeshShapes.Box(new Vector3(1.4f, 0.16f, 0.22f), "Diffuser"), looks.Trim, new Vector3(0, 0.24f, 2.16f));
         parts.Add(MeshShapes.Box(new Vector3(1.86f, 0.06f, 1.9f), "Sill"), looks.Trim, new Vector3(0, 0.16f, -0.03f));

@@ -13,6 +13,7 @@ public sealed class ParticleEmitter : Behaviour
     private int count;
     private ParticleRandom random;
     private int seed = GameRandom.Next();
+    private bool seedChosen;
     private float playTime;
     private float emitDebt;
     private float nextBurst;
@@ -21,14 +22,17 @@ public sealed class ParticleEmitter : Behaviour
 
     public ParticleSettings Settings { get; set; } = new();
 
-    /// <summary>Setting the seed restarts the random sequence, so equal seeds give equal particles.</summary>
+    /// <summary>
+    /// Setting the seed restarts the random sequence, so equal seeds give equal particles. Without one, each
+    /// emitter (each spawned copy too) draws its own from <see cref="GameRandom"/> when created.
+    /// </summary>
     public int Seed
     {
         get => seed;
         set
         {
-            seed = value;
-            random = new ParticleRandom(value);
+            seedChosen = true;
+            Reseed(value);
         }
     }
 
@@ -63,6 +67,11 @@ public sealed class ParticleEmitter : Behaviour
         for (var i = 0; i < particleCount && count < particles.Length; i++) Spawn(world, 0);
     }
 
+    protected internal override void OnCreated()
+    {
+        if (!seedChosen) Reseed(GameRandom.Next());
+    }
+
     protected internal override void OnEnabled() => World3DIndex.Of(Node.Runtime).Emitters.Add(this);
 
     protected internal override void OnDisabled() => World3DIndex.Of(Node.Runtime).Emitters.Remove(this);
@@ -73,6 +82,12 @@ public sealed class ParticleEmitter : Behaviour
         if (dt <= 0) return;
         Age(dt);
         if (IsPlaying) EmitFor(dt);
+    }
+
+    private void Reseed(int value)
+    {
+        seed = value;
+        random = new ParticleRandom(value);
     }
 
     private void EnsureCapacity()
