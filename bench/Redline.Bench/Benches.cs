@@ -12,5 +12,6 @@ internal static class Benches
         new("save", SaveBench.Run),
         new("audio-mix", AudioMixBench.Run),
         new("sound", SoundBench.Run),
+        new("showroom", ShowroomFrameBench.Run),
     ];
 }

@@ -5,9 +5,10 @@ using Raylib_cs;
 
 /// <summary>
 /// Draws the UI's draw list into the viewport through the window library's immediate mode: each batch's
-/// triangles with its texture, its clip as a scissor box, the picture offset added to everything.
+/// triangles with its texture, its clip as a scissor box, the picture offset added to everything; the
+/// canvases' 3D items in their places between them.
 /// </summary>
-internal sealed class DrawListRenderer(TextureCache textures)
+internal sealed class DrawListRenderer(TextureCache textures, Renderer3D world)
 {
     // Draw-list vertices per begin/end run: whole quads, well inside the library's vertex buffer.
     private const int RunVertices = 3 * 1024;
@@ -26,6 +27,14 @@ internal sealed class DrawListRenderer(TextureCache textures)
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
+            if (batch.Item is { } item)
+            {
+                Rlgl.DrawRenderBatchActive();
+                world.DrawUiItem(item, viewport, offset, batch.Clip);
+                Rlgl.DisableBackfaceCulling();
+                scissor = default;
+                continue;
+            }
             var box = viewport.ScissorFor(batch.Clip is { } clip ? clip with { X = clip.X + offset.X, Y = clip.Y + offset.Y } : viewportRect);
             if (box.Width <= 0 || box.Height <= 0) continue;
             if (box != scissor)

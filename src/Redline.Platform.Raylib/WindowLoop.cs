@@ -3,12 +3,12 @@ namespace Redline.Platform.Raylib;
 using Redline.Platform.Automation;
 
 /// <summary>One window frame after another: pacing, screen size, focus and input, the runtime's frame, the script, the picture.</summary>
-internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache textures)
+internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache textures, Renderer3D world)
 {
     private readonly FramePacing pacing = new(runtime.VerticalSync);
     private readonly FocusPause focus = new();
     private readonly WindowInput input = new();
-    private readonly WindowFrame frame = new(textures);
+    private readonly WindowFrame frame = new(textures, world);
     private readonly UiSystem ui = UiSystem.Of(runtime);
 
     /// <summary>Runs until the window closes, the app quits, the script ends or <paramref name="stop"/> holds.</summary>

@@ -33,6 +33,7 @@ public static class WindowRun
         if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
         using var interrupt = new ConsoleInterrupt();
         var textures = new TextureCache();
+        var world = new Renderer3D();
         try
         {
             runtime.ScreenSize = window.Viewport.Size;
@@ -42,17 +43,18 @@ public static class WindowRun
             var runner = script is null
                 ? null
                 : new ScriptRunner(script, runtime, worldFactory?.Invoke(runtime) ?? new BasicScriptWorld(runtime));
-            var exitCode = new WindowLoop(runtime, window, textures).Run(runner, Now, () => interrupt.IsRequested);
+            var exitCode = new WindowLoop(runtime, window, textures, world).Run(runner, Now, () => interrupt.IsRequested);
             if (options.DumpTreeFile is { } dump) TreeDump.Write(runtime, dump);
             return exitCode;
         }
         finally
         {
-            // Quit hooks save state; the window goes last, once its textures are gone.
+            // Quit hooks save state; the window goes last, once its textures and meshes are gone.
             runtime.Quit();
             SoundCard.Stop();
             audio.StopCapture();
             textures.UnloadAll();
+            world.UnloadAll();
             Platform.Close();
         }
     }

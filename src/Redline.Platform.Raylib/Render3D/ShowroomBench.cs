@@ -1,18 +1,21 @@
 namespace Redline.Platform.Raylib.Bench;
 
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 
 /// <summary>
-/// The 3D showroom in a 540×960 window, stepped and drawn as the window host does: the frame time of a
-/// car-sized scene with its effects and UI, and what each frame allocates once warmed up.
+/// The 3D showroom in a 540×960 window, stepped and drawn as the window host draws it, beside a bare loop
+/// of the window library drawing the same meshes at the same places with its stock material.
 /// </summary>
 public static class ShowroomBench
 {
     private const int WarmUpFrames = 60;
 
-    /// <returns>Milliseconds per frame (vertical sync and frame cap off) and managed bytes allocated per frame.</returns>
-    public static (double MsPerFrame, double BytesPerFrame) Run(int frames)
+    public readonly record struct Result(double MsPerFrame, double BytesPerFrame, double BareMsPerFrame);
+
+    /// <returns>Milliseconds per frame (vertical sync and frame cap off), managed bytes allocated per frame, and the bare loop's milliseconds.</returns>
+    public static Result Run(int frames)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
         using var host = new HeadlessHost();
@@ -27,24 +30,15 @@ public static class ShowroomBench
             host.Runtime.Scenes.Register("Showroom", _ => ShowroomDemo.Build());
             host.Start("Showroom");
             var ui = UiSystem.Of(host.Runtime);
-            var list = new DrawListRenderer(textures);
-            void Frame()
+            var frame = new WindowFrame(textures, renderer);
+            var (ms, bytes) = Time(frames, () =>
             {
                 host.Step();
                 ui.BuildDrawList();
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                renderer.DrawWorld(Camera.Main, viewport, ui.DrawList.Offset);
-                list.Draw(ui.DrawList, viewport);
-                Raylib.EndDrawing();
-            }
-            for (var i = 0; i < WarmUpFrames; i++) Frame();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i < frames; i++) Frame();
-            clock.Stop();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            return (clock.Elapsed.TotalMilliseconds / frames, (double)bytes / frames);
+                frame.Draw(ui.DrawList, viewport);
+            });
+            var bare = Bare(frames, World3DIndex.Of(host.Runtime).Renderers, Camera.Main!);
+            return new Result(ms, bytes, bare);
         }
         finally
         {
@@ -52,5 +46,44 @@ public static class ShowroomBench
             textures.UnloadAll();
             window.Dispose();
         }
+    }
+
+    private static double Bare(int frames, IReadOnlyList<MeshRenderer> renderers, Camera camera)
+    {
+        var meshes = new MeshCache();
+        var stock = Raylib.LoadMaterialDefault();
+        var draws = renderers.Where(r => r.Mesh is not null && r.IsActiveAndEnabled)
+            .Select(r => (Gpu: meshes.Get(r.Mesh!), World: GlMatrix.From(r.Transform.WorldMatrix)))
+            .ToArray();
+        var eye = camera.Transform.Position;
+        var view = new Camera3D(eye, eye + camera.Transform.Forward(), camera.Transform.Up(), camera.FieldOfView, CameraProjection.Perspective);
+        try
+        {
+            return Time(frames, () =>
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                Raylib.BeginMode3D(view);
+                foreach (var (gpu, world) in draws) Raylib.DrawMesh(gpu, stock, world);
+                Raylib.EndMode3D();
+                Raylib.EndDrawing();
+            }).Ms;
+        }
+        finally
+        {
+            meshes.UnloadAll();
+            Raylib.UnloadMaterial(stock);
+        }
+    }
+
+    private static (double Ms, double Bytes) Time(int frames, Action frame)
+    {
+        for (var i = 0; i < WarmUpFrames; i++) frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) frame();
+        clock.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (clock.Elapsed.TotalMilliseconds / frames, (double)bytes / frames);
     }
 }

@@ -10,8 +10,11 @@ public struct UiVertex(Vector2 position, Vector2 uv, Color color)
     public Color Color = color;
 }
 
-/// <summary>A run of triangles drawn with one texture (none: plain colour) inside one clip rectangle.</summary>
-public readonly record struct DrawBatch(Texture? Texture, int FirstVertex, int VertexCount, RectF? Clip);
+/// <summary>
+/// A run of triangles drawn with one texture (none: plain colour) inside one clip rectangle, or, with no
+/// triangles, one 3D item a canvas draws at this place in the order.
+/// </summary>
+public readonly record struct DrawBatch(Texture? Texture, int FirstVertex, int VertexCount, RectF? Clip, UiItem3D? Item = null);
 
 /// <summary>
 /// What the UI draws in one frame, in order: triangles batched by texture and clip. Reused every frame
@@ -73,6 +76,9 @@ public sealed class DrawList
             new UiVertex(new Vector2(screen.XMax, screen.Y), new Vector2(uv.XMax, uv.YMax), color));
     }
 
+    /// <summary>A 3D item drawn between the triangles before and after it, inside the current clip.</summary>
+    public void Item3D(in UiItem3D item) => batches.Add(new DrawBatch(null, count, 0, CurrentClip, item));
+
     private void Reserve(Texture? texture, int needed)
     {
         if (count + needed > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
@@ -80,7 +86,7 @@ public sealed class DrawList
         if (batches.Count > 0)
         {
             var last = batches[^1];
-            if (last.Texture == texture && last.Clip == clip && last.FirstVertex + last.VertexCount == count)
+            if (last.Item is null && last.Texture == texture && last.Clip == clip && last.FirstVertex + last.VertexCount == count)
             {
                 batches[^1] = last with { VertexCount = last.VertexCount + needed };
                 return;

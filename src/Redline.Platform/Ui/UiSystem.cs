@@ -130,8 +130,17 @@ public sealed class UiSystem
         }
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is Graphic { Enabled: true, IsAlive: true } graphic)
-                graphic.Draw(new UiDrawContext(DrawList, canvas, alpha));
+            switch (behaviours[i])
+            {
+                case Graphic { Enabled: true, IsAlive: true } graphic:
+                    graphic.Draw(new UiDrawContext(DrawList, canvas, alpha));
+                    break;
+                // Through the UI camera, 3D items take their place in the UI's order; an overlay canvas
+                // has no camera to see them by.
+                case MeshRenderer { Enabled: true } or ParticleEmitter { Enabled: true } when canvas.RenderMode == RenderMode.Camera:
+                    DrawList.Item3D(new UiItem3D(behaviours[i], canvas, alpha));
+                    break;
+            }
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)

@@ -11,8 +11,9 @@ public static class GalleryLayout
         canvasNode.AddBehaviour<Canvas>();
         canvasNode.AddBehaviour<CanvasScaler>();
         var root = UiBuild.Full("Gallery", canvasNode);
-        UiBuild.Picture(root, null, Color.FromBytes(0x10, 0x11, 0x14));
+        var backdrop = UiBuild.Picture(root, null, Color.FromBytes(0x10, 0x11, 0x14));
         var screen = root.AddBehaviour<GalleryScreen>();
+        screen.backdrop = backdrop;
 
         screen.title = UiBuild.Label("Title", root, new Vector2(0, 880), new Vector2(1000, 90), "Gallery", 56, FontFace.Heading, Palette.Text);
         screen.content = UiBuild.Rect("Content", root, new Vector2(0, 70), new Vector2(ArtPages.Width, ArtPages.Height));

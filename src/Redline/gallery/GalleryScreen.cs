@@ -13,6 +13,7 @@ public class GalleryScreen : Behaviour
     public int PageIndex { get; private set; } = -1;
     public int PageCount => pages.Count;
 
+    internal Image? backdrop;
     internal Node? content;
     internal Text? title;
     internal Text? counter;
@@ -50,6 +51,7 @@ public class GalleryScreen : Behaviour
         if (shown is not null) Node.Destroy(shown);
         shown = UiBuild.Full("Page", content);
         var page = pages[PageIndex];
+        if (backdrop is not null) backdrop.Enabled = !page.SeeThrough;
         page.Build(shown);
         if (title is not null) title.Value = page.Title;
         if (counter is not null) counter.Value = $"{PageIndex + 1} / {pages.Count}";

@@ -19,14 +19,11 @@ internal sealed class SceneWindow : IDisposable
     {
         Host = host;
         this.window = window;
-        ui = new DrawListRenderer(textures);
+        ui = new DrawListRenderer(textures, Renderer);
     }
 
     public HeadlessHost Host { get; }
     public Renderer3D Renderer { get; } = new();
-
-    /// <summary>3D items drawn over the UI, standing in for the UI's own 3D items until its draw list carries them.</summary>
-    public List<UiItem3D> UiItems { get; } = [];
 
     public static void SkipWithoutDisplay() =>
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
@@ -76,7 +73,6 @@ internal sealed class SceneWindow : IDisposable
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         Renderer.DrawWorld(Camera.Main, viewport, list.Offset);
         ui.Draw(list, viewport);
-        foreach (var item in UiItems) Renderer.DrawUiItem(item, viewport, list.Offset, null);
         if (shotPath is not null) Keep(shotPath, viewport);
         Raylib_cs.Raylib.EndDrawing();
     }

@@ -33,7 +33,6 @@ public sealed class UiItemRenderTests(ITestOutputHelper output) : IDisposable
         var renderer = badge.AddBehaviour<MeshRenderer>();
         renderer.Mesh = MeshShapes.Box(Vector3.One);
         renderer.Material = new Material("Badge") { Color = new Color(0f, 0.8f, 0.2f), Shading = Shading.Unlit };
-        window.UiItems.Add(new UiItem3D(renderer, canvas, 1f));
 
         window.Frames(2);
         window.Shot(Path.Combine(shots, "badge.png"));
@@ -66,7 +65,6 @@ public sealed class UiItemRenderTests(ITestOutputHelper output) : IDisposable
         flames.Settings = ParticlePresets.Flames(scale: 100f);
         flames.Settings.Gravity = Vector3.Zero;
         flames.Seed = 3;
-        window.UiItems.Add(new UiItem3D(flames, canvas, 1f));
         flames.Play();
 
         window.Frames(30);

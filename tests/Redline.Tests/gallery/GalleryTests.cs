@@ -53,6 +53,19 @@ public class GalleryTests : IDisposable
         Assert.Equal(0, screen.PageIndex);
     }
 
+    [Fact]
+    public void The_showroom_opens_first_through_a_clear_page_and_its_world_goes_when_the_page_turns()
+    {
+        var backdrop = host.Find<GalleryScreen>()!.backdrop!;
+        Assert.NotNull(host.Find<OrbitRig>());
+        Assert.False(backdrop.Enabled);
+
+        Run("key Right\nwait 0.1");
+        Assert.Null(host.Find<OrbitRig>());
+        Assert.Null(host.Find<Camera>());
+        Assert.True(backdrop.Enabled);
+    }
+
     /// <summary>Every generated sprite shows on some page, by its name, at its size or less.</summary>
     [Fact]
     public void Every_sprite_appears_on_a_page()

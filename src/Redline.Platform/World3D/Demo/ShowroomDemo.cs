@@ -19,8 +19,11 @@ public static class ShowroomDemo
         ("Graphite", Color.FromBytes(0x2E, 0x31, 0x36)),
     ];
 
-    /// <summary>Builds the page's nodes in the scene being built (or the active one).</summary>
-    public static Gallery3DPage Build()
+    /// <summary>
+    /// Builds the page's nodes in the scene being built (or the active one). Its controls go on a canvas of
+    /// their own, or fill <paramref name="uiParent"/> when given.
+    /// </summary>
+    public static Gallery3DPage Build(Node? uiParent = null)
     {
         var looks = new ShowroomMaterials();
         var world = new Node("Showroom");
@@ -63,17 +66,23 @@ public static class ShowroomDemo
         orbit.Pitch = 10f;
         orbit.Apply();
 
-        var (ui, picker) = BuildUi(orbit, looks.Paint);
+        var (ui, picker) = BuildUi(orbit, looks.Paint, uiParent);
         picker.Select(picker.Swatches[0]);
         return new Gallery3DPage(world, ui, camera, orbit, turntable, car, looks.Paint, picker, flames, sparks);
     }
 
-    private static (Node Ui, PaintPicker Picker) BuildUi(OrbitRig orbit, Material paint)
+    private static (Node Ui, PaintPicker Picker) BuildUi(OrbitRig orbit, Material paint, Node? parent)
     {
-        var root = Node.CreateUi("ShowroomUi");
-        root.AddBehaviour<Canvas>();
-        var scaler = root.AddBehaviour<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1080, 1920);
+        var root = Node.CreateUi("ShowroomUi", parent);
+        if (parent is null)
+        {
+            root.AddBehaviour<Canvas>();
+            root.AddBehaviour<CanvasScaler>().ReferenceResolution = new Vector2(1080, 1920);
+        }
+        else
+        {
+            root.Rect!.Stretch();
+        }
 
         var surface = Node.CreateUi("OrbitSurface", root);
         surface.Rect!.Stretch();
