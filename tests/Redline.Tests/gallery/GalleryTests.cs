@@ -60,7 +60,8 @@ public class GalleryTests : IDisposable
         Assert.NotNull(host.Find<OrbitRig>());
         Assert.False(backdrop.Enabled);
 
-        Run("key Right\nwait 0.1");
+        // The last page is a 2D one.
+        Run("key Left\nwait 0.1");
         Assert.Null(host.Find<OrbitRig>());
         Assert.Null(host.Find<Camera>());
         Assert.True(backdrop.Enabled);

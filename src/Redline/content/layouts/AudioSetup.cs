@@ -1,3 +1,4 @@
+using System.Collections;
 using Redline.Platform;
 
 /// <summary>The audio manager as the designers set it up: a music channel, a pooled-source template and the clip table.</summary>
@@ -6,9 +7,27 @@ public static class AudioSetup
     /// <summary>The sound ids the clip table maps; <c>None</c> stays unmapped so asking for it fades the music out.</summary>
     private static readonly AudioType[] Mapped = Enum.GetValues<AudioType>().Where(t => t != AudioType.None).ToArray();
 
+    /// <summary>
+    /// Builds the audio manager once its clips are made. A first start synthesises them, which takes longer
+    /// than the first frame may, so a window run makes them on worker threads and builds the manager when
+    /// they are ready (the bootstrap waits for it); a headless run makes them at once, so runs repeat.
+    /// </summary>
     public static void Build()
     {
-        SoundClips.MakeNow(Mapped.Select(t => t.ToString()));
+        var ids = Mapped.Select(t => t.ToString()).ToArray();
+        if (Runtime.Current.Scenes.PrepareInOneSlice)
+        {
+            SoundClips.MakeNow(ids);
+            BuildManager();
+            return;
+        }
+        var node = new Node("AudioSetup");
+        node.KeepAcrossScenes();
+        node.AddBehaviour<Pending>().Making = Task.Run(() => SoundClips.MakeNow(ids));
+    }
+
+    private static void BuildManager()
+    {
         var node = new Node("AudioManager");
         var manager = node.AddBehaviour<AudioManager>();
         manager.musicSource = new Node("Music", node).AddBehaviour<AudioSource>();
@@ -19,5 +38,21 @@ public static class AudioSetup
             audioDataSet = [.. Mapped.Select(t => new AudioData(t, SoundClips.Clip(t.ToString())))],
         };
         new Node("Master").AddBehaviour<Master>();
+    }
+
+    private sealed class Pending : Behaviour
+    {
+        public Task? Making { get; set; }
+
+        protected override void OnStart() => StartRoutine(BuildWhenMade());
+
+        private IEnumerator BuildWhenMade()
+        {
+            yield return Wait.Until(() => Making!.IsCompleted);
+            // A failure surfaces here, where the app's log sees it.
+            Making!.GetAwaiter().GetResult();
+            BuildManager();
+            Node.Destroy(Node);
+        }
     }
 }
