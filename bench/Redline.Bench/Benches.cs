@@ -13,5 +13,6 @@ internal static class Benches
         new("audio-mix", AudioMixBench.Run),
         new("sound", SoundBench.Run),
         new("showroom", ShowroomFrameBench.Run),
+        new("cars", CarsBench.Run),
     ];
 }

@@ -10,7 +10,7 @@ public static class ArtCatalogue
 {
     private static readonly Dictionary<string, ArtEntry> entries = Collect(
         UiKit.Entries(), HomeArt.Entries(), ScreenArt.Entries(), LoadingArt.Entries(), SceneArt.Entries(),
-        DashboardArt.Entries(), SteeringWheels.Entries(), SoundArt.Entries(), HouseAdverts.Entries(), AppIconArt.Entries());
+        DashboardArt.Entries(), SteeringWheels.Entries(), SoundArt.Entries(), HouseAdverts.Entries(), AppIconArt.Entries(), Cars.CarPictures.Entries());
 
     /// <summary>
     /// The version of the drawing toolkit every generator shares (Drawing/ and the common parts): raise it

@@ -59,6 +59,7 @@ public sealed class ArtCatalogueTests
             foreach (var light in new[] { "fuel", "ignition", "left", "right" }) sizes[$"dash/telltale-{light}-{state}"] = (90, 90);
         }
         for (var car = 0; car < 14; car++) sizes[$"wheel/car-{car:00}"] = (700, 700);
+        for (var car = 0; car < 14; car++) sizes[$"car/{car:00}-review"] = (800, 450);
         foreach (var category in soundCategories)
         {
             sizes[$"sound/category-{category}"] = (460, 300);

@@ -1,7 +1,7 @@
 namespace Redline.Platform;
 
 /// <summary>A smooth curve through (position, value) keys: Catmull-Rom between them, flat beyond the ends.</summary>
-internal sealed class Keyframes(params (float At, float Value)[] keys)
+public sealed class Keyframes(params (float At, float Value)[] keys)
 {
     public float this[float at]
     {

@@ -6,7 +6,7 @@ namespace Redline.Platform;
 /// Gathers a model's rigid parts by material and bakes each group into one mesh, so the model draws with one
 /// call per material: software GL pays far more per call than per triangle.
 /// </summary>
-internal sealed class PartMerger
+public sealed class PartMerger
 {
     private readonly List<(Material Material, List<Mesh> Parts)> groups = [];
 

@@ -1,7 +1,7 @@
 namespace Redline.Platform;
 
 /// <summary>The looks of the showroom's car and stage.</summary>
-internal sealed class ShowroomMaterials
+public sealed class ShowroomMaterials
 {
     public Material Paint { get; } = new("Paint")
     {

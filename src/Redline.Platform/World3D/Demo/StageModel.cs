@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Redline.Platform;
 
 /// <summary>The floor and the turntable plinth with its glowing rim.</summary>
-internal static class StageModel
+public static class StageModel
 {
     public const float PlinthRadius = 2.85f;
     public const float PlinthHeight = 0.18f;

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Redline.Platform;
+
+namespace Redline.Assets.Cars;
+
+/// <summary>
+/// A design's lines as smooth curves along the car, and its cross-sections: superellipse flanks whose lower
+/// outer corners lift into wheel arches, and a canopy standing on the belt.
+/// </summary>
+internal sealed class BodyShape
+{
+    /// <summary>Points on each half of a body ring, bottom centre to top centre.</summary>
+    public const int HalfPoints = 24;
+
+    private readonly CarDesign d;
+    private readonly Keyframes halfWidth;
+    private readonly Keyframes top;
+    private readonly Keyframes bottom;
+    private readonly Keyframes roof;
+
+    public BodyShape(CarDesign design)
+    {
+        d = design;
+        float nose = d.Nose, tail = d.Tail, w = d.HalfWidth;
+        halfWidth = new Keyframes(
+            (nose, w * d.NoseWidth), (nose + 0.08f, w * (d.NoseWidth + 0.16f)), (nose + 0.3f, w * 0.95f), (d.FrontAxle, w * 0.995f),
+            ((d.FrontAxle + d.RearAxle) / 2, w * 0.96f), (d.RearAxle, w), (tail - 0.3f, w * 0.97f), (tail - 0.06f, w * (d.TailWidth + 0.06f)), (tail, w * d.TailWidth));
+        var cowl = d.At(d.CowlAt);
+        var cabinEnd = d.At(d.CabinEndAt);
+        top = new Keyframes(
+            (nose, d.NoseHeight), (nose + 0.12f, d.NoseHeight + d.NoseSwell), (d.FrontAxle, float.Lerp(d.NoseHeight + d.NoseSwell, d.CowlHeight, 0.62f)),
+            (cowl, d.CowlHeight), (cabinEnd, d.DeckHeight * 0.985f), (tail - 0.1f, d.DeckHeight), (tail, d.TailHeight));
+        bottom = new Keyframes((nose, d.Clearance + 0.06f), (nose + 0.3f, d.Clearance), (tail - 0.4f, d.Clearance + 0.01f), (tail, d.Clearance + 0.14f));
+        roof = new Keyframes(
+            (cowl, d.CowlHeight), (float.Lerp(cowl, d.At(d.RoofFrontAt), 0.5f), float.Lerp(d.CowlHeight, d.RoofHeight, 0.66f)),
+            (d.At(d.RoofFrontAt), d.RoofHeight - 0.015f), ((d.At(d.RoofFrontAt) + d.At(d.RoofRearAt)) / 2, d.RoofHeight),
+            (d.At(d.RoofRearAt), d.RoofHeight - 0.02f), (cabinEnd, d.DeckHeight * 0.985f));
+    }
+
+    public float HalfWidth(float z) => halfWidth[z];
+    public float Top(float z) => top[z];
+    public float Bottom(float z) => bottom[z];
+    public float CabinStart => d.At(d.CowlAt);
+    public float CabinEnd => d.At(d.CabinEndAt);
+
+    /// <summary>Stations from nose to tail, denser at the ends and around the wheels where the shape turns fastest.</summary>
+    public IEnumerable<float> Stations(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var t = (float)i / (count - 1);
+            yield return d.Nose + d.Length * (t - MathF.Sin(t * MathF.Tau) * 0.07f);
+        }
+    }
+
+    /// <summary>The right half of the body's section at z, bottom centre to top centre.</summary>
+    public Vector2[] HalfRing(float z)
+    {
+        var w = halfWidth[z];
+        var t = top[z];
+        var b = bottom[z];
+        var arch = ArchHeight(z, b);
+        var lifted = arch > b + 0.01f;
+        var belly = MathF.Max(b + (t - b) * 0.45f, arch + 0.04f);
+        var fender = MathF.Max(t, arch + d.FenderRise);
+        var inner = w - 0.38f;
+        var e = 2f / d.Squareness;
+
+        var right = new List<Vector2>(HalfPoints) { new(0, b) };
+        for (var k = 1; k <= 3; k++) right.Add(new Vector2((inner - 0.004f) * k / 3, b));
+        for (var k = 0; k < 5; k++)
+        {
+            var f = MathF.Sin(k / 5f * MathF.PI / 2);
+            var x = float.Lerp(inner + 0.004f, w * 0.995f, f);
+            var u = Math.Clamp(x / w, 0f, 1f);
+            right.Add(new Vector2(x, belly - (belly - b) * MathF.Pow(1 - MathF.Pow(u, 4), 0.25f)));
+        }
+        var upper = HalfPoints - right.Count;
+        for (var k = 0; k < upper; k++)
+        {
+            var angle = k / (upper - 1f) * MathF.PI / 2;
+            // Cosine dips just below zero at a right angle; a power of a negative is no number.
+            var x = w * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), e);
+            var crown = t + (fender - t) * SmoothStep(0.3f, 0.85f, x / w);
+            var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), e);
+            x *= 1f - 0.07f * rise;
+            right.Add(new Vector2(x, belly + (crown - belly) * rise));
+        }
+        for (var i = 0; i < right.Count; i++)
+        {
+            // The wheel well: everything outboard of the inner wall sits at or above the arch.
+            var p = right[i];
+            if (lifted && p.X > inner && p.Y < arch) right[i] = p with { Y = arch };
+        }
+        return [.. right];
+    }
+
+    /// <summary>The right half of the canopy's section at z, from the belt at the centre up over the roof.</summary>
+    public Vector2[] CanopyHalf(float z, int points)
+    {
+        var belt = top[z] - 0.03f;
+        var height = MathF.Max(roof[z], belt + 0.002f);
+        var foot = halfWidth[z] * d.CabinWidth;
+        var right = new Vector2[points];
+        right[0] = new Vector2(0, belt);
+        right[1] = new Vector2(foot * 0.5f, belt);
+        for (var k = 0; k < points - 2; k++)
+        {
+            var angle = k / (points - 3f) * MathF.PI / 2;
+            var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), 2f / 2.6f);
+            var x = foot * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), 2f / 2.6f) * (1f - d.CabinLean * rise);
+            right[k + 2] = new Vector2(x, belt + (height - belt) * rise);
+        }
+        return right;
+    }
+
+    /// <summary>A right half completed by its mirror image: counter-clockwise seen from +z.</summary>
+    public static Vector3[] Mirror(IReadOnlyList<Vector2> right, float z)
+    {
+        var ring = new Vector3[right.Count * 2 - 2];
+        for (var i = 0; i < right.Count; i++) ring[i] = new Vector3(right[i], z);
+        for (var i = right.Count - 2; i >= 1; i--) ring[right.Count + (right.Count - 2 - i)] = new Vector3(-right[i].X, right[i].Y, z);
+        return ring;
+    }
+
+    private float ArchHeight(float z, float floor)
+    {
+        var radius = d.WheelRadius + 0.06f;
+        var distance = MathF.Min(MathF.Abs(z - d.FrontAxle), MathF.Abs(z - d.RearAxle));
+        if (distance < radius) return d.WheelRadius + MathF.Sqrt(radius * radius - distance * distance) * 0.98f;
+        const float lip = 0.14f;
+        return distance < radius + lip ? float.Lerp(d.WheelRadius, floor, (distance - radius) / lip) : floor;
+    }
+
+    public static float SmoothStep(float a, float b, float x)
+    {
+        var t = Math.Clamp((x - a) / (b - a), 0f, 1f);
+        return t * t * (3 - 2 * t);
+    }
+}

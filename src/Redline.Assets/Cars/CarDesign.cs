@@ -1,0 +1,79 @@
+using Redline.Platform;
+
+namespace Redline.Assets.Cars;
+
+/// <summary>Whether the cabin has a fixed roof or stands open behind a low windscreen.</summary>
+public enum RoofKind { Coupe, Open }
+
+/// <summary>What sits on the tail: nothing, a lip on the deck, a wing on two posts, or a tall race wing.</summary>
+public enum WingKind { None, Lip, Wing, RaceWing }
+
+/// <summary>The front lamps: slim bars, round classic lamps, or one light bar across the nose.</summary>
+public enum LampKind { Slim, Round, Bar }
+
+/// <summary>
+/// One car's lines and details, in metres: nose at −<see cref="Length"/>/2 (forward is −Z), ground at y = 0.
+/// Heights of the body's top line are given at its landmarks, and the shapes in between are smooth curves.
+/// </summary>
+public sealed record CarDesign
+{
+    public required string Kind { get; init; }
+    public float Length { get; init; } = 4.5f;
+    public float HalfWidth { get; init; } = 0.98f;
+    public float WheelRadius { get; init; } = 0.35f;
+    public float FrontOverhang { get; init; } = 0.9f;
+    public float RearOverhang { get; init; } = 0.95f;
+    public float Track { get; init; } = 0.84f;
+    public float Clearance { get; init; } = 0.12f;
+
+    /// <summary>The top line: at the nose's tip, at the windscreen's foot, on the rear deck and at the tail.</summary>
+    public float NoseHeight { get; init; } = 0.44f;
+    public float CowlHeight { get; init; } = 0.8f;
+    public float DeckHeight { get; init; } = 0.92f;
+    public float TailHeight { get; init; } = 0.86f;
+
+    /// <summary>How far the nose's top swells just behind its tip: a round nose, or a wedge with almost none.</summary>
+    public float NoseSwell { get; init; } = 0.1f;
+
+    /// <summary>Where the cabin's parts fall, as shares of the length from the nose: windscreen foot, roof front, roof rear, rear glass foot.</summary>
+    public float CowlAt { get; init; } = 0.36f;
+    public float RoofFrontAt { get; init; } = 0.47f;
+    public float RoofRearAt { get; init; } = 0.6f;
+    public float CabinEndAt { get; init; } = 0.72f;
+    public float RoofHeight { get; init; } = 1.14f;
+
+    /// <summary>The canopy's width at its foot as a share of the body's, and how far its sides lean in.</summary>
+    public float CabinWidth { get; init; } = 0.8f;
+    public float CabinLean { get; init; } = 0.26f;
+
+    /// <summary>The cross-section's squareness: 2 is round, higher is boxier.</summary>
+    public float Squareness { get; init; } = 3.2f;
+    public float FenderRise { get; init; } = 0.09f;
+
+    /// <summary>The body's half width at the nose and the tail as shares of the widest.</summary>
+    public float NoseWidth { get; init; } = 0.7f;
+    public float TailWidth { get; init; } = 0.88f;
+
+    public RoofKind Roof { get; init; } = RoofKind.Coupe;
+    public WingKind Wing { get; init; } = WingKind.None;
+    public LampKind Lamps { get; init; } = LampKind.Slim;
+
+    /// <summary>Tail pipes, spread evenly about the centre; none for an electric car.</summary>
+    public int Exhausts { get; init; } = 2;
+    public float ExhaustSpread { get; init; } = 0.5f;
+    public bool SideIntakes { get; init; }
+    public bool BonnetScoop { get; init; }
+    public bool Louvres { get; init; }
+    public int Spokes { get; init; } = 5;
+    public Color Paint { get; init; } = Color.FromBytes(0xB3, 0x12, 0x1F);
+    public Color Caliper { get; init; } = Color.FromBytes(0xE8, 0xB0, 0x10);
+    public Color RimColor { get; init; } = Color.FromBytes(0xB8, 0xBD, 0xC4);
+
+    public float Nose => -Length / 2;
+    public float Tail => Length / 2;
+    public float FrontAxle => Nose + FrontOverhang;
+    public float RearAxle => Tail - RearOverhang;
+
+    /// <summary>A share of the length from the nose as a z.</summary>
+    public float At(float share) => Nose + Length * share;
+}

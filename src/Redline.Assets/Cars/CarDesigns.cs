@@ -1,0 +1,139 @@
+using Redline.Platform;
+
+namespace Redline.Assets.Cars;
+
+/// <summary>The line-up's designs in car order, each a different kind of car, engine and stance.</summary>
+public static class CarDesigns
+{
+    private static readonly Color Red = Color.FromBytes(0xE0, 0x2A, 0x1E);
+    private static readonly Color Yellow = Color.FromBytes(0xF2, 0xC0, 0x1A);
+    private static readonly Color Cyan = Color.FromBytes(0x3C, 0xC8, 0xF0);
+    private static readonly Color Silver = Color.FromBytes(0xB8, 0xBD, 0xC4);
+    private static readonly Color Graphite = Color.FromBytes(0x3A, 0x3D, 0x42);
+
+    public static readonly IReadOnlyList<CarDesign> All =
+    [
+        new() // Aurelia Vortex R12: a V12 hypercar, its pipes in a cluster high in the tail.
+        {
+            Kind = "Hypercar", Length = 4.8f, HalfWidth = 1.02f, WheelRadius = 0.36f, FrontOverhang = 1.0f, RearOverhang = 1.05f, Track = 0.86f,
+            NoseHeight = 0.38f, CowlHeight = 0.72f, DeckHeight = 0.94f, TailHeight = 0.9f,
+            CowlAt = 0.33f, RoofFrontAt = 0.44f, RoofRearAt = 0.54f, CabinEndAt = 0.7f, RoofHeight = 1.06f, CabinWidth = 0.72f, CabinLean = 0.3f,
+            Squareness = 3f, FenderRise = 0.12f, NoseWidth = 0.6f, TailWidth = 0.9f, Wing = WingKind.Lip,
+            Exhausts = 3, ExhaustSpread = 0.1f, SideIntakes = true, Louvres = true, Spokes = 5,
+            Paint = Color.FromBytes(0xC8, 0x12, 0x1C), Caliper = Yellow,
+        },
+        new() // Corsa Nera Stiletto V10: the wedge.
+        {
+            Kind = "Wedge supercar", Length = 4.5f, HalfWidth = 1.0f, NoseHeight = 0.4f, NoseSwell = 0.02f, CowlHeight = 0.76f, DeckHeight = 0.98f, TailHeight = 0.96f,
+            CowlAt = 0.3f, RoofFrontAt = 0.42f, RoofRearAt = 0.52f, CabinEndAt = 0.66f, RoofHeight = 1.1f, CabinWidth = 0.74f, CabinLean = 0.36f,
+            Squareness = 4.4f, FenderRise = 0.04f, NoseWidth = 0.56f, TailWidth = 0.95f, Wing = WingKind.Wing,
+            Exhausts = 2, ExhaustSpread = 0.28f, SideIntakes = true, Spokes = 5,
+            Paint = Color.FromBytes(0xEC, 0xB4, 0x0C), Caliper = Graphite, RimColor = Graphite,
+        },
+        new() // Ironside Thunderbolt 68: a muscle coupé, long bonnet and scoop, round lamps in a tall grille.
+        {
+            Kind = "Muscle coupé", Length = 4.8f, HalfWidth = 0.96f, WheelRadius = 0.36f, FrontOverhang = 0.95f, RearOverhang = 1.15f, Clearance = 0.15f,
+            NoseHeight = 0.74f, NoseSwell = 0.03f, CowlHeight = 0.9f, DeckHeight = 0.93f, TailHeight = 0.9f,
+            CowlAt = 0.45f, RoofFrontAt = 0.53f, RoofRearAt = 0.63f, CabinEndAt = 0.8f, RoofHeight = 1.3f, CabinWidth = 0.84f, CabinLean = 0.22f,
+            Squareness = 5f, FenderRise = 0.04f, NoseWidth = 0.92f, TailWidth = 0.96f, Lamps = LampKind.Round, Wing = WingKind.Lip,
+            Exhausts = 2, ExhaustSpread = 0.75f, BonnetScoop = true, Spokes = 5,
+            Paint = Color.FromBytes(0xD2, 0x54, 0x1A), Caliper = Graphite,
+        },
+        new() // Lumen Volta GT-E: an electric saloon; a light bar, a long glass roof and no pipes.
+        {
+            Kind = "Electric saloon", Length = 4.95f, HalfWidth = 0.98f, WheelRadius = 0.38f, FrontOverhang = 0.92f, RearOverhang = 1.0f,
+            NoseHeight = 0.58f, CowlHeight = 0.92f, DeckHeight = 1.0f, TailHeight = 0.98f,
+            CowlAt = 0.3f, RoofFrontAt = 0.42f, RoofRearAt = 0.66f, CabinEndAt = 0.84f, RoofHeight = 1.42f, CabinWidth = 0.86f, CabinLean = 0.28f,
+            Squareness = 3.2f, NoseWidth = 0.8f, TailWidth = 0.9f, Lamps = LampKind.Bar, Exhausts = 0, Spokes = 6,
+            Paint = Color.FromBytes(0xE6, 0xE8, 0xE6), Caliper = Cyan, RimColor = Graphite,
+        },
+        new() // Ardent Zephyr Spyder: a small open roadster.
+        {
+            Kind = "Roadster", Length = 4.0f, HalfWidth = 0.9f, WheelRadius = 0.32f, FrontOverhang = 0.78f, RearOverhang = 0.8f, Track = 0.78f,
+            NoseHeight = 0.48f, CowlHeight = 0.8f, DeckHeight = 0.84f, TailHeight = 0.82f,
+            CowlAt = 0.42f, CabinEndAt = 0.68f, RoofHeight = 1.08f, CabinWidth = 0.82f,
+            Squareness = 3f, FenderRise = 0.1f, NoseWidth = 0.66f, Roof = RoofKind.Open, Exhausts = 2, ExhaustSpread = 0.5f, Spokes = 5,
+            Paint = Color.FromBytes(0x3A, 0x7B, 0xD5), Caliper = Red,
+        },
+        new() // Halvorsen Sovereign GT: a front-engined V12 grand tourer.
+        {
+            Kind = "Grand tourer", Length = 4.9f, HalfWidth = 0.99f, WheelRadius = 0.37f, FrontOverhang = 0.92f, RearOverhang = 1.0f,
+            NoseHeight = 0.58f, CowlHeight = 0.9f, DeckHeight = 0.93f, TailHeight = 0.88f,
+            CowlAt = 0.47f, RoofFrontAt = 0.56f, RoofRearAt = 0.66f, CabinEndAt = 0.82f, RoofHeight = 1.3f, CabinWidth = 0.8f, CabinLean = 0.28f,
+            Squareness = 3.4f, FenderRise = 0.08f, NoseWidth = 0.78f, TailWidth = 0.86f, Exhausts = 4, ExhaustSpread = 0.55f, Spokes = 7,
+            Paint = Color.FromBytes(0x6A, 0x10, 0x26), Caliper = Silver,
+        },
+        new() // Kessler Apex TR: a track special with a race wing, louvres and end plates.
+        {
+            Kind = "Track special", Length = 4.6f, HalfWidth = 1.03f, WheelRadius = 0.36f, FrontOverhang = 1.02f, RearOverhang = 1.0f, Track = 0.88f, Clearance = 0.1f,
+            NoseHeight = 0.36f, NoseSwell = 0.05f, CowlHeight = 0.74f, DeckHeight = 0.9f, TailHeight = 0.92f,
+            CowlAt = 0.36f, RoofFrontAt = 0.46f, RoofRearAt = 0.56f, CabinEndAt = 0.7f, RoofHeight = 1.1f, CabinWidth = 0.72f, CabinLean = 0.3f,
+            Squareness = 3.6f, FenderRise = 0.14f, NoseWidth = 0.62f, TailWidth = 0.94f, Wing = WingKind.RaceWing,
+            Exhausts = 2, ExhaustSpread = 0.12f, SideIntakes = true, Louvres = true, Spokes = 7,
+            Paint = Color.FromBytes(0x8A, 0x8F, 0x96), Caliper = Red, RimColor = Graphite,
+        },
+        new() // Corsa Nera Longtail LT-10: the wedge's long-tailed sister.
+        {
+            Kind = "Long-tail", Length = 5.0f, HalfWidth = 1.0f, FrontOverhang = 0.95f, RearOverhang = 1.45f,
+            NoseHeight = 0.38f, NoseSwell = 0.04f, CowlHeight = 0.74f, DeckHeight = 0.95f, TailHeight = 0.9f,
+            CowlAt = 0.28f, RoofFrontAt = 0.38f, RoofRearAt = 0.47f, CabinEndAt = 0.6f, RoofHeight = 1.1f, CabinWidth = 0.74f, CabinLean = 0.32f,
+            Squareness = 3.6f, FenderRise = 0.08f, NoseWidth = 0.58f, TailWidth = 0.86f, Wing = WingKind.Lip,
+            Exhausts = 2, ExhaustSpread = 0.18f, SideIntakes = true, Spokes = 5,
+            Paint = Color.FromBytes(0x7D, 0xC2, 0x1E), Caliper = Yellow, RimColor = Graphite,
+        },
+        new() // Brenner Falco 6: a rear-engined flat-six, round eyes and a fastback to a ducktail.
+        {
+            Kind = "Sports car", Length = 4.5f, HalfWidth = 0.93f, FrontOverhang = 0.85f, RearOverhang = 0.95f, Track = 0.8f,
+            NoseHeight = 0.5f, CowlHeight = 0.8f, DeckHeight = 0.95f, TailHeight = 0.9f,
+            CowlAt = 0.36f, RoofFrontAt = 0.47f, RoofRearAt = 0.56f, CabinEndAt = 0.86f, RoofHeight = 1.3f, CabinWidth = 0.8f, CabinLean = 0.3f,
+            Squareness = 2.6f, FenderRise = 0.12f, NoseWidth = 0.72f, TailWidth = 0.9f, Lamps = LampKind.Round, Wing = WingKind.Lip,
+            Exhausts = 2, ExhaustSpread = 0.3f, Spokes = 5,
+            Paint = Color.FromBytes(0xA9, 0xAE, 0xB5), Caliper = Yellow,
+        },
+        new() // Aurelia Tempest W16: a rounded hypercar with a quad of pipes.
+        {
+            Kind = "Hypercar", Length = 4.55f, HalfWidth = 1.02f, WheelRadius = 0.37f, FrontOverhang = 0.95f, RearOverhang = 1.0f, Track = 0.86f,
+            NoseHeight = 0.5f, CowlHeight = 0.84f, DeckHeight = 1.0f, TailHeight = 0.99f,
+            CowlAt = 0.37f, RoofFrontAt = 0.48f, RoofRearAt = 0.58f, CabinEndAt = 0.78f, RoofHeight = 1.22f, CabinWidth = 0.74f, CabinLean = 0.3f,
+            Squareness = 2.8f, FenderRise = 0.1f, NoseWidth = 0.68f, TailWidth = 0.92f, Wing = WingKind.Lip,
+            Exhausts = 4, ExhaustSpread = 0.18f, SideIntakes = true, Spokes = 7,
+            Paint = Color.FromBytes(0x24, 0x56, 0xC8), Caliper = Silver,
+        },
+        new() // Novak Hyperion H6: a hybrid supercar, its light bar and wing quite new.
+        {
+            Kind = "Hybrid supercar", Length = 4.35f, HalfWidth = 0.98f, FrontOverhang = 0.86f, RearOverhang = 0.9f,
+            NoseHeight = 0.4f, NoseSwell = 0.05f, CowlHeight = 0.74f, DeckHeight = 0.98f, TailHeight = 0.97f,
+            CowlAt = 0.29f, RoofFrontAt = 0.41f, RoofRearAt = 0.5f, CabinEndAt = 0.64f, RoofHeight = 1.17f, CabinWidth = 0.76f, CabinLean = 0.3f,
+            Squareness = 3.9f, FenderRise = 0.06f, NoseWidth = 0.6f, TailWidth = 0.96f, Lamps = LampKind.Bar,
+            Exhausts = 2, ExhaustSpread = 0.12f, SideIntakes = true, Spokes = 6,
+            Paint = Color.FromBytes(0x12, 0x7A, 0x8A), Caliper = Cyan, RimColor = Graphite,
+        },
+        new() // Halvorsen Meridian Six: a narrow, round classic with a very long bonnet.
+        {
+            Kind = "Classic grand tourer", Length = 4.45f, HalfWidth = 0.84f, WheelRadius = 0.34f, FrontOverhang = 0.98f, RearOverhang = 0.85f, Track = 0.72f, Clearance = 0.14f,
+            NoseHeight = 0.52f, CowlHeight = 0.8f, DeckHeight = 0.82f, TailHeight = 0.72f,
+            CowlAt = 0.5f, RoofFrontAt = 0.58f, RoofRearAt = 0.66f, CabinEndAt = 0.82f, RoofHeight = 1.22f, CabinWidth = 0.78f, CabinLean = 0.36f,
+            Squareness = 2.4f, FenderRise = 0.14f, NoseWidth = 0.55f, TailWidth = 0.82f, Lamps = LampKind.Round,
+            Exhausts = 2, ExhaustSpread = 0.15f, Spokes = 9,
+            Paint = Color.FromBytes(0x1B, 0x5A, 0x3A), Caliper = Silver,
+        },
+        new() // Ironside Goliath XR: a tall, square super-SUV on big wheels.
+        {
+            Kind = "Super-SUV", Length = 5.0f, HalfWidth = 1.0f, WheelRadius = 0.42f, FrontOverhang = 0.95f, RearOverhang = 1.05f, Track = 0.86f, Clearance = 0.22f,
+            NoseHeight = 0.92f, NoseSwell = 0.04f, CowlHeight = 1.1f, DeckHeight = 1.16f, TailHeight = 1.12f,
+            CowlAt = 0.32f, RoofFrontAt = 0.42f, RoofRearAt = 0.86f, CabinEndAt = 0.95f, RoofHeight = 1.76f, CabinWidth = 0.9f, CabinLean = 0.18f,
+            Squareness = 5f, FenderRise = 0.05f, NoseWidth = 0.9f, TailWidth = 0.94f, Lamps = LampKind.Bar, Wing = WingKind.Lip,
+            Exhausts = 4, ExhaustSpread = 0.6f, Spokes = 6,
+            Paint = Color.FromBytes(0xB5, 0x9A, 0x6A), Caliper = Red, RimColor = Graphite,
+        },
+        new() // Akamine Kitsune RX: a light, curvy rotary coupé with a hoop spoiler.
+        {
+            Kind = "Sports coupé", Length = 4.3f, HalfWidth = 0.88f, WheelRadius = 0.33f, FrontOverhang = 0.85f, RearOverhang = 0.85f, Track = 0.76f,
+            NoseHeight = 0.44f, CowlHeight = 0.72f, DeckHeight = 0.88f, TailHeight = 0.86f,
+            CowlAt = 0.38f, RoofFrontAt = 0.48f, RoofRearAt = 0.56f, CabinEndAt = 0.78f, RoofHeight = 1.2f, CabinWidth = 0.8f, CabinLean = 0.3f,
+            Squareness = 2.7f, FenderRise = 0.1f, NoseWidth = 0.62f, TailWidth = 0.9f, Wing = WingKind.Wing,
+            Exhausts = 2, ExhaustSpread = 0.35f, Spokes = 5,
+            Paint = Color.FromBytes(0x5B, 0x2A, 0x86), Caliper = Red,
+        },
+    ];
+}

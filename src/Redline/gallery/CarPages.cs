@@ -1,0 +1,30 @@
+using System.Numerics;
+using Redline.Assets.Cars;
+using Redline.Platform;
+
+/// <summary>A page per car: its model turning on the podium, its name from the catalogue, and its picture below.</summary>
+public static class CarPages
+{
+    public static IEnumerable<GalleryPage> Build()
+    {
+        var cars = ContentCatalogue.Load(ContentCatalogue.ShippedDirectory).OfType<CarAsset>().FirstOrDefault()?.ListCars ?? [];
+        foreach (var content in cars)
+        {
+            var car = (int)content.id;
+            if (car >= CarModels.Count) continue;
+            yield return WorldPages.Of($"car {car:00}", page => Build(page, content, car));
+        }
+    }
+
+    private static Node Build(Node page, CarContent content, int car)
+    {
+        var stage = CarStudio.Build();
+        CarStudio.Place(stage, car);
+        UiBuild.Label("Maker", page, new Vector2(0, 640), new Vector2(1000, 50), content.info.Manufacturer.ToUpperInvariant(), 34, FontFace.Bold, Palette.TextDim);
+        UiBuild.Label("Name", page, new Vector2(0, 580), new Vector2(1000, 80), content.info.carName, 64, FontFace.Heading, Palette.Text);
+        UiBuild.Label("Class", page, new Vector2(0, 520), new Vector2(1000, 40), content.info.Class, 28, FontFace.Regular, Palette.TextDim);
+        var picture = content.spriteCarReviewGarage?.Value;
+        UiBuild.Picture("Picture", page, new Vector2(0, -540), new Vector2(CarPictures.Width, CarPictures.Height) * 0.72f, picture);
+        return stage.World;
+    }
+}

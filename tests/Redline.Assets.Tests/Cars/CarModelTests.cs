@@ -1,0 +1,102 @@
+using Redline.Assets.Cars;
+using Redline.Assets.Sound;
+using Redline.Platform;
+
+namespace Redline.Assets.Tests.Cars;
+
+public sealed class CarModelTests
+{
+    public static TheoryData<int> AllCars => [.. Enumerable.Range(0, CarModels.Count)];
+
+    [Theory]
+    [MemberData(nameof(AllCars))]
+    public void The_same_design_builds_the_same_meshes(int car)
+    {
+        var first = CarBuilder.Build(CarDesigns.All[car]);
+        var second = CarBuilder.Build(CarDesigns.All[car]);
+        Assert.Equal(first.Parts.Select(p => p.Name), second.Parts.Select(p => p.Name));
+        foreach (var (a, b) in first.Parts.Zip(second.Parts))
+        {
+            Assert.Equal(a.Mesh.Positions, b.Mesh.Positions);
+            Assert.Equal(a.Mesh.Normals, b.Mesh.Normals);
+            Assert.Equal(a.Mesh.Indices, b.Mesh.Indices);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllCars))]
+    public void Every_car_has_paint_glass_glowing_lamps_and_four_braked_wheels(int car)
+    {
+        var geometry = CarModels.Geometry(car);
+        var surfaces = geometry.Parts.Select(p => p.Surface).ToHashSet();
+        foreach (var needed in new[] { CarSurface.Paint, CarSurface.Glass, CarSurface.HeadLamp, CarSurface.TailLamp, CarSurface.Rubber, CarSurface.Rim, CarSurface.Caliper })
+            Assert.Contains(needed, surfaces);
+        var looks = CarModels.Looks(car);
+        Assert.NotEqual(Color.Black, looks[CarSurface.HeadLamp].Emission);
+        Assert.NotEqual(Color.Black, looks[CarSurface.TailLamp].Emission);
+        foreach (var part in geometry.Parts)
+            Assert.All(part.Mesh.Normals, n => Assert.InRange(n.Length(), 0.99f, 1.01f));
+        // Four wheels stand on the ground: the tyres' lowest points are at y = 0.
+        Assert.InRange(geometry.Parts.Single(p => p.Name == "Tyres").Mesh.Bounds.Min.Y, -0.01f, 0.01f);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllCars))]
+    public void Only_the_electric_car_has_no_tail_pipes(int car)
+    {
+        var electric = CarLineup.Cars[car].Electric is not null;
+        Assert.Equal(electric, CarModels.Geometry(car).Exhausts.Count == 0);
+        Assert.Equal(electric, CarRig.Of(CarModels.Template(car)).Exhausts.Count == 0);
+    }
+
+    [Fact]
+    public void A_colour_given_to_one_copy_shows_on_every_painted_part_of_every_copy_and_nowhere_else()
+    {
+        var template = CarModels.Template(0);
+        var one = CarRig.Of(Spawner.Spawn(template));
+        var other = CarRig.Of(Spawner.Spawn(template));
+        var paint = one.BodyParts[0].Material!;
+        var glass = CarModels.Looks(0)[CarSurface.Glass].Color;
+        Assert.True(one.BodyParts.Count > 1, "the body is made of several parts");
+        var before = paint.Color;
+        try
+        {
+            one.BodyParts[^1].Material!.Color = Color.FromBytes(0x10, 0x80, 0x30);
+            Assert.All(one.BodyParts.Concat(other.BodyParts), part => Assert.Equal(Color.FromBytes(0x10, 0x80, 0x30), part.Material!.Color));
+            Assert.Equal(glass, CarModels.Looks(0)[CarSurface.Glass].Color);
+        }
+        finally
+        {
+            paint.Color = before;
+        }
+    }
+
+    [Fact]
+    public void A_spawned_copy_has_its_sweep_markers_nose_to_tail_and_the_highlight_resting_hidden()
+    {
+        var copy = Spawner.Spawn(CarModels.Template(3));
+        var rig = CarRig.Of(copy);
+        Assert.True(rig.StartMarker.Transform.LocalPosition.Z < rig.EndMarker.Transform.LocalPosition.Z, "forward is −Z: the sweep starts at the nose");
+        Assert.False(rig.Highlight.ActiveSelf);
+        Assert.All(rig.BodyParts, part => Assert.True(part.Node.IsDescendantOf(copy)));
+    }
+
+    [Theory]
+    [InlineData("model/00", 0)]
+    [InlineData("model/13", 13)]
+    public void Catalogue_ids_find_their_car(string id, int car)
+    {
+        Assert.Equal($"Car{car:00}", CarModels.Template(id).Name);
+    }
+
+    [Theory]
+    [InlineData("wheel/00")]
+    [InlineData("model/14")]
+    [InlineData("model/7")]
+    [InlineData("model/-1")]
+    [InlineData("")]
+    public void Other_ids_are_not_found(string id)
+    {
+        Assert.Throws<KeyNotFoundException>(() => CarModels.Template(id));
+    }
+}
