@@ -1,4 +1,4 @@
-using Redline.Assets.Sound;
+using Redline.Assets.Cars;
 using Redline.Platform;
 
 /// <summary>
@@ -9,10 +9,10 @@ public static class ContentLibraries
 {
     public static Func<string, Sprite>? Sprites { get; set; } = Art.Sprite;
 
-    public static Func<string, AudioClip>? Clips { get; set; } = SoundLibrary.Generate;
+    public static Func<string, AudioClip>? Clips { get; set; } = SoundClips.Clip;
 
-    /// <summary>Car body and steering-wheel templates; the 3D library has none to hand out yet.</summary>
-    public static Func<string, Node>? Models { get; set; }
+    /// <summary>Car body templates (<c>model/NN</c>) and the steering wheels the dashboard copies (<c>wheel/NN</c>).</summary>
+    public static Func<string, Node>? Models { get; set; } = id => SteeringModels.Owns(id) ? SteeringModels.Template(id) : CarModels.Template(id);
 
     public static AssetRef<Sprite> Sprite(string id) => new(id, () => Sprites);
 

@@ -52,6 +52,21 @@ public class ContentCatalogueTests : IDisposable
     }
 
     [Fact]
+    public void Every_car_hands_out_its_model_and_a_steering_wheel_showing_its_own_wheel_picture()
+    {
+        var cars = Asset<CarAsset>(ContentCatalogue.Load(ContentCatalogue.ShippedDirectory));
+
+        foreach (var car in cars.ListCars)
+        {
+            Assert.NotNull(car.goModelCar!.Value);
+            var steering = Assert.IsType<Node>(car.goSteering!.Value);
+            var picture = Assert.Single(steering.GetBehavioursInChildren<Image>(includeInactive: true));
+            Assert.Equal(Redline.Assets.SteeringWheels.Name((int)car.id), picture.SpriteName);
+        }
+        Assert.DoesNotContain(Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
     public void Every_category_appears_once_with_its_sounds_numbered_in_list_order()
     {
         var categories = Asset<CategoryAsset>(ContentCatalogue.Load(ContentCatalogue.ShippedDirectory));
