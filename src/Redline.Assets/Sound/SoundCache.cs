@@ -22,6 +22,8 @@ public sealed class SoundCache(string folder)
     /// <summary>The clip from its cache file if that is whole and current, else generated and stored.</summary>
     public AudioClip Load(string id)
     {
+        // Only library ids make file names, so a stray id never reaches outside the cache folder.
+        if (!SoundLibrary.Contains(id)) throw new KeyNotFoundException($"No sound has the id '{id}'.");
         var path = PathOf(id);
         if (File.Exists(path))
         {

@@ -26,6 +26,15 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Contains($".v{SoundLibrary.GeneratorVersion}.", Path.GetFileName(path));
     }
 
+    [Theory]
+    [InlineData("../../outside")]
+    [InlineData("NoSuchSound")]
+    public void An_id_the_library_does_not_know_is_refused_before_any_file_is_touched(string id)
+    {
+        Assert.Throws<KeyNotFoundException>(() => new SoundCache(folder).Load(id));
+        Assert.False(Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any());
+    }
+
     public enum Damage { FlippedSample, Truncated, Empty, WrongId }
 
     [Theory]
