@@ -48,7 +48,7 @@ public static class DashboardArt
     public const float WiperRightLength = 500;
 
     /// <summary>The needle's z rotation in degrees for a reading of <paramref name="fraction"/> of full scale (0 to 1).</summary>
-    public static float NeedleRotation(float fraction) => -DialSpec.SweepDegrees * Math.Clamp(fraction, 0f, 1f);
+    public static float NeedleRotation(float fraction) => -DialMarkings.SweepDegrees * Math.Clamp(fraction, 0f, 1f);
 
     /// <summary>
     /// The fuel fill's fill amount for a tank <paramref name="fuel"/> full (0 to 1). Show <see cref="FuelFill"/>
@@ -66,8 +66,8 @@ public static class DashboardArt
     internal static IEnumerable<ArtEntry> Entries() =>
     [
         new(Backdrop, DashBackdropArt.Version, s => DashBackdropArt.Draw(Backdrop, s)),
-        new(Speedometer, DialArt.Version, s => DialArt.Face(Speedometer, s, DialSpec.Speedometer, art => DialArt.Readout(art, "012480", "km"))),
-        new(Tachometer, DialArt.Version, s => DialArt.Face(Tachometer, s, DialSpec.Tachometer, art => DialArt.Readout(art, "N", "gear"))),
+        new(Speedometer, DialArt.Version, s => DialArt.Face(Speedometer, s, DialMarkings.Speedometer, art => DialArt.Readout(art, "012480", "km"))),
+        new(Tachometer, DialArt.Version, s => DialArt.Face(Tachometer, s, DialMarkings.Tachometer, art => DialArt.Readout(art, "N", "gear"))),
         new(Needle, DialArt.Version, s => DialArt.Needle(Needle, s)),
         new(FuelBack, FuelGaugeArt.Version, s => FuelGaugeArt.Back(FuelBack, s)),
         new(FuelFill, FuelGaugeArt.Version, s => FuelGaugeArt.Fill(FuelFill, s)),

@@ -18,12 +18,12 @@ internal static class DialArt
     private const float Bezel = 196;
     private const float Dial = 176;
 
-    public static Sprite Face(string name, ArtScale scale, DialSpec spec, Action<ArtCanvas> readout)
+    public static Sprite Face(string name, ArtScale scale, DialMarkings markings, Action<ArtCanvas> readout)
     {
         using var art = new ArtCanvas(Size, Size, scale);
         DrawBody(art);
-        DrawScale(art, spec);
-        art.Text(spec.Units, new SKPoint(Centre.X, Centre.Y + 62), 20, ArtFonts.Bold, Palette.TextSecondary, SKTextAlign.Center, letterSpacing: 1);
+        DrawScale(art, markings);
+        art.Text(markings.Units, new SKPoint(Centre.X, Centre.Y + 62), 20, ArtFonts.Bold, Palette.TextSecondary, SKTextAlign.Center, letterSpacing: 1);
         readout(art);
         return art.ToSprite(name);
     }
@@ -32,7 +32,7 @@ internal static class DialArt
     public static Sprite Needle(string name, ArtScale scale)
     {
         using var art = new ArtCanvas(Size, Size, scale);
-        var along = Polar(SKPoint.Empty, DialSpec.StartDegrees, 1);
+        var along = Polar(SKPoint.Empty, DialMarkings.StartDegrees, 1);
         var side = new SKPoint(-along.Y, along.X);
         SKPoint At(float forward, float sideways) => new(Centre.X + along.X * forward + side.X * sideways, Centre.Y + along.Y * forward + side.Y * sideways);
 
@@ -78,26 +78,26 @@ internal static class DialArt
         art.Fill(glass, glassShade);
     }
 
-    private static void DrawScale(ArtCanvas art, DialSpec spec)
+    private static void DrawScale(ArtCanvas art, DialMarkings markings)
     {
-        if (spec.RedFrom is { } red)
+        if (markings.RedFrom is { } red)
         {
-            using var zone = ArcBand(Centre, Dial - 16, Dial, spec.Angle(red), spec.Angle(spec.Max) - spec.Angle(red));
+            using var zone = ArcBand(Centre, Dial - 16, Dial, markings.Angle(red), markings.Angle(markings.Max) - markings.Angle(red));
             art.OuterGlow(zone, 16, Palette.Accent.WithAlpha(200));
             art.Fill(zone, Palette.Accent);
         }
         using var track = new SKPath();
-        track.AddArc(Square(Centre, Dial + 2), DialSpec.StartDegrees, DialSpec.SweepDegrees);
+        track.AddArc(Square(Centre, Dial + 2), DialMarkings.StartDegrees, DialMarkings.SweepDegrees);
         art.Stroke(track, 2, Palette.ChromeMid.WithAlpha(150), SKStrokeCap.Butt);
 
         using var minor = new SKPath();
         using var major = new SKPath();
-        var ticks = (int)MathF.Round(spec.Max / spec.NumberStep) * spec.MinorPerNumber;
+        var ticks = (int)MathF.Round(markings.Max / markings.NumberStep) * markings.MinorPerNumber;
         for (var i = 0; i <= ticks; i++)
         {
-            var value = spec.Max * i / ticks;
-            var isMajor = i % spec.MinorPerNumber == 0;
-            var angle = spec.Angle(value);
+            var value = markings.Max * i / ticks;
+            var isMajor = i % markings.MinorPerNumber == 0;
+            var angle = markings.Angle(value);
             (isMajor ? major : minor).MoveTo(Polar(Centre, angle, Dial - (isMajor ? 26 : 13)));
             (isMajor ? major : minor).LineTo(Polar(Centre, angle, Dial));
         }
@@ -105,13 +105,13 @@ internal static class DialArt
         art.OuterGlow(major, 6, SKColors.White.WithAlpha(100));
         art.Stroke(major, 5, SKColors.White, SKStrokeCap.Butt);
 
-        var numbers = (int)MathF.Round(spec.Max / spec.NumberStep);
+        var numbers = (int)MathF.Round(markings.Max / markings.NumberStep);
         var size = numbers > 10 ? 26f : 34f;
         for (var n = 0; n <= numbers; n++)
         {
-            var value = n * spec.NumberStep;
-            var at = Polar(Centre, spec.Angle(value), Dial - 30 - size * 0.85f);
-            var colour = spec.RedFrom is { } from && value >= from ? Palette.AccentLight : Palette.TextPrimary;
+            var value = n * markings.NumberStep;
+            var at = Polar(Centre, markings.Angle(value), Dial - 30 - size * 0.85f);
+            var colour = markings.RedFrom is { } from && value >= from ? Palette.AccentLight : Palette.TextPrimary;
             art.Text(value.ToString(CultureInfo.InvariantCulture), new SKPoint(at.X, at.Y + size * 0.36f), size, ArtFonts.Heading, colour, SKTextAlign.Center);
         }
     }
