@@ -23,18 +23,18 @@ internal sealed class BodyShape
         d = design;
         float nose = d.Nose, tail = d.Tail, w = d.HalfWidth;
         halfWidth = new Keyframes(
-            (nose, w * d.NoseWidth), (nose + 0.08f, w * (d.NoseWidth + 0.16f)), (nose + 0.3f, w * 0.95f), (d.FrontAxle, w * 0.995f),
+            (nose, w * d.NoseWidth), (nose + d.NoseTaper * 0.27f, w * (d.NoseWidth + 0.16f)), (nose + d.NoseTaper, w * 0.95f), (d.FrontAxle, w * 0.995f),
             ((d.FrontAxle + d.RearAxle) / 2, w * 0.96f), (d.RearAxle, w), (tail - 0.3f, w * 0.97f), (tail - 0.06f, w * (d.TailWidth + 0.06f)), (tail, w * d.TailWidth));
         var cowl = d.At(d.CowlAt);
         var cabinEnd = d.At(d.CabinEndAt);
         top = new Keyframes(
-            (nose, d.NoseHeight), (nose + 0.12f, d.NoseHeight + d.NoseSwell), (d.FrontAxle, float.Lerp(d.NoseHeight + d.NoseSwell, d.CowlHeight, 0.62f)),
-            (cowl, d.CowlHeight), (cabinEnd, d.DeckHeight * 0.985f), (tail - 0.1f, d.DeckHeight), (tail, d.TailHeight));
+            (nose, d.NoseHeight), (nose + 0.12f, d.NoseHeight + d.NoseSwell), (d.FrontAxle, float.Lerp(d.NoseHeight + d.NoseSwell, d.CowlHeight, d.BonnetRise)),
+            (cowl, d.CowlHeight), (cabinEnd, d.DeckHeight * 0.985f), (tail - d.TailSlope, d.DeckHeight), (tail, d.TailHeight));
         bottom = new Keyframes((nose, d.Clearance + 0.06f), (nose + 0.3f, d.Clearance), (tail - 0.4f, d.Clearance + 0.01f), (tail, d.Clearance + 0.14f));
         roof = new Keyframes(
             (cowl, d.CowlHeight), (float.Lerp(cowl, d.At(d.RoofFrontAt), 0.5f), float.Lerp(d.CowlHeight, d.RoofHeight, 0.66f)),
-            (d.At(d.RoofFrontAt), d.RoofHeight - 0.015f), ((d.At(d.RoofFrontAt) + d.At(d.RoofRearAt)) / 2, d.RoofHeight),
-            (d.At(d.RoofRearAt), d.RoofHeight - 0.02f), (cabinEnd, d.DeckHeight * 0.985f));
+            (d.At(d.RoofFrontAt), d.RoofHeight - 0.015f), (float.Lerp(d.At(d.RoofFrontAt), d.At(d.RoofRearAt), 0.35f), d.RoofHeight),
+            (float.Lerp(d.At(d.RoofFrontAt), d.At(d.RoofRearAt), 0.65f), d.RoofHeight - 0.004f), (d.At(d.RoofRearAt), d.RoofHeight - 0.02f), (cabinEnd, d.DeckHeight * 0.985f));
     }
 
     public float HalfWidth(float z) => halfWidth[z];

@@ -7,7 +7,7 @@ namespace Redline.Assets.Cars;
 /// Turns a design into its parts: the lofted body and cabin, lamps and trim that follow the skin, wings,
 /// mirrors, pipes and four wheels. Pure and deterministic, so it runs on any thread.
 /// </summary>
-internal sealed class CarBuilder
+internal sealed partial class CarBuilder
 {
     private readonly CarDesign d;
     private readonly BodyShape shape;
@@ -50,28 +50,42 @@ internal sealed class CarBuilder
         float from = shape.CabinStart, to = shape.CabinEnd;
         if (d.Roof == RoofKind.Open)
         {
-            // A raked screen in a frame, the cockpit's dark tub and a fairing behind each seat.
-            var screenEnd = from + 0.34f;
-            var screen = Stations(from, screenEnd, 8).Select(z => Shell(ScreenHalf(z, from, screenEnd, points), 0.012f, z)).ToList();
-            Add("Windscreen", CarSurface.Glass, MeshLoft.Loft(screen, name: "Windscreen"));
-            Add("Cockpit", CarSurface.Trim, SurfacePatch.Build(shape, screenEnd - 0.05f, to - 0.05f, 18.5f, BodyShape.HalfPoints - 1, 0.006f, "Cockpit"));
-            var fairing = MeshShapes.Sphere(1f, 16, 10, "Fairing");
-            Add("Fairings", CarSurface.Paint, new[] { -1, 1 }.Select(side => fairing.Transformed(
-                Matrix4x4.CreateScale(0.2f, 0.2f, 0.42f) * Matrix4x4.CreateTranslation(side * 0.36f, shape.Top(to) - 0.02f, to + 0.12f))));
+            AddCockpit(from, to, points);
             return;
         }
 
         var canopy = Stations(from, to, 24).Select(z => BodyShape.Mirror(shape.CanopyHalf(z, points), z)).ToList();
         Add("Canopy", CarSurface.Glass, MeshLoft.Loft(canopy, name: "Canopy"));
-        // The painted roof covers the canopy's crown, leaving the side windows, the screen and the rear glass.
-        var roofFrom = float.Lerp(from, d.At(d.RoofFrontAt), 0.72f);
-        var roofTo = float.Lerp(d.At(d.RoofRearAt), to, 0.45f);
-        var roof = Stations(roofFrom, roofTo, 18).Select(z => Shell(shape.CanopyHalf(z, points)[10..], 0.012f, z, lift: 0.006f)).ToList();
+        // A dark cabin just inside the glass, so the tint reads black rather than showing the glass's far side.
+        var cabin = Stations(from + 0.04f, to - 0.04f, 12).Select(z => BodyShape.Mirror(
+            [.. shape.CanopyHalf(z, points).Select(p => new Vector2(p.X * 0.94f, float.Lerp(p.Y, shape.Top(z) - 0.03f, 0.08f) - 0.01f))], z)).ToList();
+        Add("Cabin", CarSurface.Trim, MeshLoft.Loft(cabin, name: "Cabin"));
+        // The painted roof covers the canopy's crown where it runs flat, thinning to nothing at its ends so it lies into the glass.
+        var roofFrom = float.Lerp(from, d.At(d.RoofFrontAt), 0.8f);
+        var roofTo = float.Lerp(d.At(d.RoofRearAt), to, 0.3f);
+        var roof = Stations(roofFrom, roofTo, 18).Select((z, i) =>
+        {
+            var taper = MathF.Max(MathF.Pow(MathF.Max(MathF.Sin(i / 17f * MathF.PI), 0f), 0.4f), 0.15f);
+            return Shell(shape.CanopyHalf(z, points)[10..], 0.012f * taper, z, lift: 0.004f * taper);
+        }).ToList();
         Add("Roof", CarSurface.Paint, MeshLoft.Loft(roof, name: "Roof"));
+        if (d.RoofRails) AddRoofRails(points);
+    }
+
+    private void AddRoofRails(int points)
+    {
+        float from = d.At(d.RoofFrontAt) + 0.05f, to = d.At(d.RoofRearAt);
+        var crown = shape.CanopyHalf((from + to) / 2, points);
+        var x = crown[10].X;
+        var rails = new[] { -1, 1 }.Select(side => Rod([.. Stations(from, to, 10).Select(z =>
+            new Vector3(side * x, shape.CanopyHalf(z, points)[10].Y + 0.07f, z))], 0.018f, "RoofRail"));
+        var feet = new[] { -1, 1 }.SelectMany(side => new[] { from + 0.03f, to - 0.03f }.Select(z =>
+            MeshShapes.Cylinder(0.02f, 0.08f, 8, name: "RailFoot").Transformed(Matrix4x4.CreateTranslation(side * x, shape.CanopyHalf(z, points)[10].Y + 0.03f, z))));
+        Add("RoofRails", CarSurface.Trim, rails.Concat(feet));
     }
 
     /// <summary>The windscreen's section: the canopy's, rising from the cowl to the screen's top edge.</summary>
-    private Vector2[] ScreenHalf(float z, float from, float to, int points)
+    internal Vector2[] ScreenHalf(float z, float from, float to, int points)
     {
         var full = shape.CanopyHalf(z, points);
         var belt = full[0].Y;
@@ -80,7 +94,7 @@ internal sealed class CarBuilder
     }
 
     /// <summary>A thin shell over an arc's right half: the arc across both sides, lifted, and back underneath.</summary>
-    private static Vector3[] Shell(IReadOnlyList<Vector2> arc, float thickness, float z, float lift = 0f)
+    internal static Vector3[] Shell(IReadOnlyList<Vector2> arc, float thickness, float z, float lift = 0f)
     {
         var centre = new Vector2(0, arc[0].Y - 0.3f);
         Vector2 Out(Vector2 p, float by) => p + Vector2.Normalize(p - centre) * by;
@@ -94,54 +108,9 @@ internal sealed class CarBuilder
         return [.. ring];
     }
 
-    private static IEnumerable<float> Stations(float from, float to, int count)
+    internal static IEnumerable<float> Stations(float from, float to, int count)
     {
         for (var i = 0; i < count; i++) yield return float.Lerp(from, to, (float)i / (count - 1));
-    }
-
-    private void AddFront()
-    {
-        var nose = d.Nose;
-        var noseTop = shape.Top(nose);
-        var noseBottom = shape.Bottom(nose);
-        var noseHalf = shape.HalfWidth(nose);
-        var face = (noseTop - noseBottom);
-        var intake = RoundedPanel(noseHalf * 1.4f, face * 0.3f, 0.03f, "Intake");
-        Add("Intake", CarSurface.Trim, intake.Transformed(Matrix4x4.CreateTranslation(0, noseBottom + face * 0.3f, nose - 0.004f)));
-        Add("Splitter", CarSurface.Carbon, MeshLoft.Extrude([new(-0.16f, -0.012f), new(0.12f, -0.012f), new(0.14f, 0.012f), new(-0.16f, 0.012f)], noseHalf * 1.9f, "Splitter")
-            .Transformed(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, d.Clearance + 0.02f, nose + 0.1f)));
-
-        switch (d.Lamps)
-        {
-            case LampKind.Round:
-                var lamp = MeshShapes.Disc(0.085f, 0, 24, "Lamp").Transformed(Matrix4x4.CreateRotationX(MathF.PI / 2));
-                var bezel = MeshShapes.Torus(0.092f, 0.014f, 24, 6, "Bezel").Transformed(Matrix4x4.CreateRotationX(MathF.PI / 2));
-                var at = nose + 0.02f;
-                var places = new[] { -1, 1 }.Select(side => new Vector3(side * noseHalf * 0.68f, noseBottom + face * 0.74f, at - 0.012f)).ToList();
-                Add("HeadLamps", CarSurface.HeadLamp, places.Select(p => lamp.Transformed(Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(p))));
-                Add("LampBezels", CarSurface.Chrome, places.Select(p => bezel.Transformed(Matrix4x4.CreateTranslation(p))));
-                break;
-            case LampKind.Bar:
-                Add("HeadLamps", CarSurface.HeadLamp, SurfacePatch.Build(shape, nose + 0.03f, nose + 0.09f, 15f, BodyShape.HalfPoints - 1, 0.008f, "HeadLamps"));
-                break;
-            default:
-                Add("LampHousings", CarSurface.Trim, SurfacePatch.Build(shape, nose + 0.04f, nose + 0.36f, 12.2f, 16.4f, 0.005f, "LampHousings"));
-                Add("HeadLamps", CarSurface.HeadLamp, SurfacePatch.Build(shape, nose + 0.08f, nose + 0.3f, 13.6f, 14.3f, 0.009f, "HeadLamps"));
-                break;
-        }
-
-        if (d.BonnetScoop)
-        {
-            var z = float.Lerp(d.FrontAxle, shape.CabinStart, 0.45f);
-            Add("Scoop", CarSurface.Paint, MeshShapes.Sphere(1f, 20, 10, "Scoop").Transformed(Matrix4x4.CreateScale(0.26f, 0.07f, 0.5f) * Matrix4x4.CreateTranslation(0, shape.Top(z) - 0.01f, z)));
-            Add("ScoopMouth", CarSurface.Trim, RoundedPanel(0.36f, 0.05f, 0.02f, "ScoopMouth").Transformed(Matrix4x4.CreateTranslation(0, shape.Top(z) + 0.015f, z - 0.4f)));
-        }
-        if (d.Louvres)
-        {
-            var z = float.Lerp(d.FrontAxle, shape.CabinStart, 0.5f);
-            Add("Louvres", CarSurface.Trim, Enumerable.Range(0, 5).Select(i =>
-                SurfacePatch.Build(shape, z - 0.2f + i * 0.08f, z - 0.17f + i * 0.08f, 19f, 21.5f, 0.004f, "Louvre")));
-        }
     }
 
     private void AddTail()
@@ -179,8 +148,10 @@ internal sealed class CarBuilder
     private void AddSides()
     {
         Add("Sills", CarSurface.Carbon, SurfacePatch.Build(shape, d.FrontAxle + d.WheelRadius + 0.14f, d.RearAxle - d.WheelRadius - 0.14f, 5.2f, 7.6f, 0.006f, "Sills"));
-        if (d.SideIntakes)
-            Add("SideIntakes", CarSurface.Trim, SurfacePatch.Build(shape, d.RearAxle - d.WheelRadius - 0.75f, d.RearAxle - d.WheelRadius - 0.2f, 9.2f, 12.6f, 0.005f, "SideIntakes"));
+        var intakeStart = d.RearAxle - d.WheelRadius - 0.2f - 0.55f * d.SideIntake;
+        if (d.SideIntake > 0)
+            Add("SideIntakes", CarSurface.Trim, SurfacePatch.Build(shape, intakeStart, d.RearAxle - d.WheelRadius - 0.2f, 9.2f, MathF.Min(9.2f + 3.4f * d.SideIntake, 16f), 0.005f, "SideIntakes"));
+        AddDoors(d.SideIntake > 0 ? intakeStart - 0.08f : d.RearAxle - d.WheelRadius - 0.12f);
 
         var z = shape.CabinStart + 0.12f;
         var mirror = MeshShapes.Sphere(1f, 14, 8, "Mirror").Transformed(Matrix4x4.CreateScale(0.12f, 0.06f, 0.09f));
@@ -189,6 +160,15 @@ internal sealed class CarBuilder
         var y = shape.Top(z) + 0.07f;
         Add("Mirrors", CarSurface.Paint, new[] { -1, 1 }.Select(side => mirror.Transformed(Matrix4x4.CreateTranslation(side * (x + 0.1f), y, z))));
         Add("MirrorStalks", CarSurface.Trim, new[] { -1, 1 }.Select(side => stalk.Transformed(Matrix4x4.CreateTranslation(side * (x + 0.02f), y - 0.02f, z + 0.02f))));
+    }
+
+    /// <summary>Shut lines and handles: one door a side ahead of <paramref name="rear"/>, or two on a saloon.</summary>
+    private void AddDoors(float rear)
+    {
+        var front = shape.CabinStart - 0.06f;
+        var seams = d.Doors == 4 ? new[] { front, float.Lerp(front, rear, 0.5f), rear } : [front, rear];
+        Add("ShutLines", CarSurface.Trim, seams.Select(z => SurfacePatch.Build(shape, z - 0.006f, z + 0.006f, 8.4f, 17.6f, 0.004f, "ShutLine")));
+        Add("Handles", CarSurface.Chrome, seams.Skip(1).Select(z => SurfacePatch.Build(shape, z - 0.2f, z - 0.07f, 15.6f, 16.1f, 0.008f, "Handle")));
     }
 
     private void AddWing()
@@ -229,6 +209,21 @@ internal sealed class CarBuilder
         Add("Calipers", CarSurface.Caliper, placements.Select(wheel.Caliper.Transformed));
     }
 
+    /// <summary>A round rod of six sides along a path.</summary>
+    private static Mesh Rod(IReadOnlyList<Vector3> path, float radius, string name)
+    {
+        var rings = new List<Vector3[]>();
+        for (var i = 0; i < path.Count; i++)
+        {
+            var along = Vector3.Normalize(path[Math.Min(i + 1, path.Count - 1)] - path[Math.Max(i - 1, 0)]);
+            var side = Vector3.Normalize(Vector3.Cross(MathF.Abs(along.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY, along));
+            // side × (along × side) is along: the ring turns counter-clockwise seen from ahead.
+            var up = Vector3.Cross(along, side);
+            rings.Add([.. Enumerable.Range(0, 6).Select(k => path[i] + radius * (MathF.Cos(k * MathF.Tau / 6) * side + MathF.Sin(k * MathF.Tau / 6) * up))]);
+        }
+        return MeshLoft.Loft(rings, name: name);
+    }
+
     /// <summary>A wing's section (round nose, sharp tail) pushed across the car.</summary>
     private static Mesh Aerofoil(float chord, float thickness, float span)
     {
@@ -247,11 +242,11 @@ internal sealed class CarBuilder
         return MeshLoft.Extrude([.. outline], span, "Wing").Transformed(Matrix4x4.CreateRotationY(-MathF.PI / 2));
     }
 
-    /// <summary>A flat rounded panel facing −z, centred on the origin.</summary>
-    private static Mesh RoundedPanel(float width, float height, float depth, string name)
+    /// <summary>A flat rounded panel facing −z, centred on the origin; <paramref name="roundness"/> ½ makes its ends round.</summary>
+    private static Mesh RoundedPanel(float width, float height, float depth, string name, float roundness = 0.35f)
     {
         var outline = new List<Vector2>();
-        var r = MathF.Min(width, height) * 0.35f;
+        var r = MathF.Min(width, height) * roundness;
         foreach (var (cx, cy, start) in new[] { (width / 2 - r, -height / 2 + r, -90f), (width / 2 - r, height / 2 - r, 0f), (-width / 2 + r, height / 2 - r, 90f), (-width / 2 + r, -height / 2 + r, 180f) })
             for (var k = 0; k <= 4; k++)
             {

@@ -8,8 +8,14 @@ public enum RoofKind { Coupe, Open }
 /// <summary>What sits on the tail: nothing, a lip on the deck, a wing on two posts, or a tall race wing.</summary>
 public enum WingKind { None, Lip, Wing, RaceWing }
 
-/// <summary>The front lamps: slim bars, round classic lamps, or one light bar across the nose.</summary>
-public enum LampKind { Slim, Round, Bar }
+/// <summary>The front lamps: slim bars, round classic lamps, one light bar across the nose, or long thin blades up the wings.</summary>
+public enum LampKind { Slim, Round, Bar, Blade }
+
+/// <summary>
+/// The nose's openings: a wide low mouth, a thin slot over a long splitter, a race car's three big intakes,
+/// a tall horseshoe with intakes either side, an upright chromed grille, a classic oval, a closed nose with a low slit, or a big square grille.
+/// </summary>
+public enum GrilleKind { Mouth, Slot, Race, Horseshoe, Upright, Oval, Closed, Tall }
 
 /// <summary>
 /// One car's lines and details, in metres: nose at −<see cref="Length"/>/2 (forward is −Z), ground at y = 0.
@@ -35,6 +41,13 @@ public sealed record CarDesign
     /// <summary>How far the nose's top swells just behind its tip: a round nose, or a wedge with almost none.</summary>
     public float NoseSwell { get; init; } = 0.1f;
 
+    /// <summary>How far up from the nose to the cowl the bonnet has come at the front axle: under a half is a straight wedge.</summary>
+    public float BonnetRise { get; init; } = 0.62f;
+
+    /// <summary>How long the nose takes to widen to the wings, and the deck to fall to the tail, in metres.</summary>
+    public float NoseTaper { get; init; } = 0.3f;
+    public float TailSlope { get; init; } = 0.1f;
+
     /// <summary>Where the cabin's parts fall, as shares of the length from the nose: windscreen foot, roof front, roof rear, rear glass foot.</summary>
     public float CowlAt { get; init; } = 0.36f;
     public float RoofFrontAt { get; init; } = 0.47f;
@@ -57,11 +70,18 @@ public sealed record CarDesign
     public RoofKind Roof { get; init; } = RoofKind.Coupe;
     public WingKind Wing { get; init; } = WingKind.None;
     public LampKind Lamps { get; init; } = LampKind.Slim;
+    public GrilleKind Grille { get; init; } = GrilleKind.Mouth;
+
+    /// <summary>How far the splitter reaches out ahead of the nose.</summary>
+    public float Splitter { get; init; } = 0.1f;
+    public int Doors { get; init; } = 2;
+    public bool RoofRails { get; init; }
 
     /// <summary>Tail pipes, spread evenly about the centre; none for an electric car.</summary>
     public int Exhausts { get; init; } = 2;
     public float ExhaustSpread { get; init; } = 0.5f;
-    public bool SideIntakes { get; init; }
+    /// <summary>The intakes ahead of the rear wheels: 0 for none, 1 for the usual, bigger for gaping ones.</summary>
+    public float SideIntake { get; init; }
     public bool BonnetScoop { get; init; }
     public bool Louvres { get; init; }
     public int Spokes { get; init; } = 5;
