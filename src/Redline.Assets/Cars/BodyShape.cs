@@ -24,7 +24,7 @@ internal sealed class BodyShape
         float nose = d.Nose, tail = d.Tail, w = d.HalfWidth;
         halfWidth = new Keyframes(
             (nose, w * d.NoseWidth), (nose + d.NoseTaper * 0.27f, w * (d.NoseWidth + 0.16f)), (nose + d.NoseTaper, w * 0.95f), (d.FrontAxle, w * 0.995f),
-            ((d.FrontAxle + d.RearAxle) / 2, w * 0.96f), (d.RearAxle, w), (tail - 0.3f, w * 0.97f), (tail - 0.06f, w * (d.TailWidth + 0.06f)), (tail, w * d.TailWidth));
+            ((d.FrontAxle + d.RearAxle) / 2, w * d.Waist), (d.RearAxle, w), (tail - 0.3f, w * 0.97f), (tail - 0.06f, w * (d.TailWidth + 0.06f)), (tail, w * d.TailWidth));
         var cowl = d.At(d.CowlAt);
         var cabinEnd = d.At(d.CabinEndAt);
         top = new Keyframes(
@@ -61,8 +61,8 @@ internal sealed class BodyShape
         var b = bottom[z];
         var arch = ArchHeight(z, b);
         var lifted = arch > b + 0.01f;
-        var belly = MathF.Max(b + (t - b) * 0.45f, arch + 0.04f);
-        var fender = MathF.Max(t, arch + d.FenderRise);
+        var belly = MathF.Max(b + (t - b) * d.ShoulderAt, arch + 0.04f);
+        var fender = MathF.Max(t + Haunch(z), arch + d.FenderRise);
         var inner = w - 0.38f;
         var e = 2f / d.Squareness;
 
@@ -83,7 +83,7 @@ internal sealed class BodyShape
             var x = w * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), e);
             var crown = t + (fender - t) * SmoothStep(0.3f, 0.85f, x / w);
             var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), e);
-            x *= 1f - 0.07f * rise;
+            x *= 1f - d.Tumblehome * rise;
             right.Add(new Vector2(x, belly + (crown - belly) * rise));
         }
         for (var i = 0; i < right.Count; i++)
@@ -100,7 +100,8 @@ internal sealed class BodyShape
     {
         var belt = top[z] - 0.03f;
         var height = MathF.Max(roof[z], belt + 0.002f);
-        var foot = halfWidth[z] * d.CabinWidth;
+        var along = Math.Clamp((z - CabinStart) / (CabinEnd - CabinStart), 0f, 1f);
+        var foot = halfWidth[z] * d.CabinWidth * (1f - d.CabinTaper * along * along);
         var right = new Vector2[points];
         right[0] = new Vector2(0, belt);
         right[1] = new Vector2(foot * 0.5f, belt);
@@ -121,6 +122,15 @@ internal sealed class BodyShape
         for (var i = 0; i < right.Count; i++) ring[i] = new Vector3(right[i], z);
         for (var i = right.Count - 2; i >= 1; i--) ring[right.Count + (right.Count - 2 - i)] = new Vector3(-right[i].X, right[i].Y, z);
         return ring;
+    }
+
+    /// <summary>The wings' swell above the top line at z: full over each wheel, running out along the car.</summary>
+    private float Haunch(float z)
+    {
+        var start = d.WheelRadius * 0.5f;
+        var end = d.WheelRadius + d.HaunchReach;
+        return d.FrontHaunch * (1f - SmoothStep(start, end, MathF.Abs(z - d.FrontAxle)))
+            + d.RearHaunch * (1f - SmoothStep(start, end, MathF.Abs(z - d.RearAxle)));
     }
 
     private float ArchHeight(float z, float floor)

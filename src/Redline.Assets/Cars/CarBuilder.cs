@@ -70,6 +70,21 @@ internal sealed partial class CarBuilder
         }).ToList();
         Add("Roof", CarSurface.Paint, MeshLoft.Loft(roof, name: "Roof"));
         if (d.RoofRails) AddRoofRails(points);
+        if (d.Buttresses) AddButtresses(points);
+    }
+
+    private void AddButtresses(int points)
+    {
+        float from = d.At(d.RoofRearAt), to = float.Lerp(shape.CabinEnd, d.Tail, 0.45f);
+        var start = shape.CanopyHalf(from, points)[9];
+        var end = new Vector2(shape.HalfWidth(to) * d.CabinWidth * 0.9f, shape.Top(to) - 0.02f);
+        Add("Buttresses", CarSurface.Paint, new[] { -1, 1 }.Select(side => Rod([.. Stations(0, 1, 10).Select(t =>
+        {
+            // Out to the wing first, then down: the arch of a buttress seen from the side.
+            var x = float.Lerp(start.X, end.X, MathF.Sqrt(t));
+            var y = float.Lerp(start.Y, end.Y, t * t);
+            return new Vector3(side * x, y, float.Lerp(from, to, t));
+        })], 0.035f, "Buttress")));
     }
 
     private void AddRoofRails(int points)

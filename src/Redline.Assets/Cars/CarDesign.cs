@@ -59,9 +59,28 @@ public sealed record CarDesign
     public float CabinWidth { get; init; } = 0.8f;
     public float CabinLean { get; init; } = 0.26f;
 
+    /// <summary>How much narrower the canopy's foot is at its rear than at the windscreen: high makes a teardrop.</summary>
+    public float CabinTaper { get; init; }
+
     /// <summary>The cross-section's squareness: 2 is round, higher is boxier.</summary>
     public float Squareness { get; init; } = 3.2f;
+
+    /// <summary>The flank's widest line as a share of the way up from the floor to the top: high makes a creased shoulder.</summary>
+    public float ShoulderAt { get; init; } = 0.45f;
+
+    /// <summary>How far the flank leans in above its widest line, as a share of the half width.</summary>
+    public float Tumblehome { get; init; } = 0.07f;
+
+    /// <summary>How far the wings stand above the wheel arches.</summary>
     public float FenderRise { get; init; } = 0.09f;
+
+    /// <summary>How far the wings over each axle swell above the top line, and how far along the car the swell runs out.</summary>
+    public float FrontHaunch { get; init; }
+    public float RearHaunch { get; init; }
+    public float HaunchReach { get; init; } = 0.3f;
+
+    /// <summary>The body's half width between the axles as a share of the widest: low pinches a waist between the wings.</summary>
+    public float Waist { get; init; } = 0.96f;
 
     /// <summary>The body's half width at the nose and the tail as shares of the widest.</summary>
     public float NoseWidth { get; init; } = 0.7f;
@@ -76,6 +95,9 @@ public sealed record CarDesign
     public float Splitter { get; init; } = 0.1f;
     public int Doors { get; init; } = 2;
     public bool RoofRails { get; init; }
+
+    /// <summary>Painted flying buttresses from the roof's rear corners down to the tail, either side of a narrow rear glass.</summary>
+    public bool Buttresses { get; init; }
 
     /// <summary>Tail pipes, spread evenly about the centre; none for an electric car.</summary>
     public int Exhausts { get; init; } = 2;

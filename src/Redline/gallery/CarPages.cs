@@ -12,7 +12,7 @@ public static class CarPages
         {
             var car = (int)content.id;
             if (car >= CarModels.Count) continue;
-            yield return WorldPages.Of($"car {car:00}", page => Build(page, content, car));
+            yield return WorldPages.Of(content.info.carName, page => Build(page, content, car));
         }
     }
 

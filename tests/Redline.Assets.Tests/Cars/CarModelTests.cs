@@ -42,6 +42,25 @@ public sealed class CarModelTests
 
     [Theory]
     [MemberData(nameof(AllCars))]
+    public void The_wings_cover_the_wheels_and_the_canopy_stands_within_the_flanks(int car)
+    {
+        var design = CarDesigns.All[car];
+        var shape = new BodyShape(design);
+        foreach (var axle in new[] { design.FrontAxle, design.RearAxle })
+        {
+            var ring = shape.HalfRing(axle);
+            Assert.True(ring.Max(p => p.X) > design.Track + 0.05f, $"the wing at z = {axle} reaches out over the tyre");
+            Assert.All(ring.Where(p => MathF.Abs(p.X - design.Track) < 0.1f), p => Assert.True(p.Y > 2 * design.WheelRadius, $"the wing at z = {axle} clears the tyre's top"));
+        }
+        foreach (var z in CarBuilder.Stations(shape.CabinStart, shape.CabinEnd, 9))
+        {
+            var canopy = shape.CanopyHalf(z, 14);
+            Assert.InRange(canopy.Max(p => p.X), 0.1f, shape.HalfRing(z).Max(p => p.X));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllCars))]
     public void Only_the_electric_car_has_no_tail_pipes(int car)
     {
         var electric = CarLineup.Cars[car].Electric is not null;
