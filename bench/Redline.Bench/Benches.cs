@@ -12,6 +12,7 @@ internal static class Benches
         new("save", SaveBench.Run),
         new("audio-mix", AudioMixBench.Run),
         new("sound", SoundBench.Run),
+        new("sound-board", SoundBoardBench.Run),
         new("showroom", ShowroomFrameBench.Run),
         new("cars", CarsBench.Run),
     ];

@@ -36,9 +36,8 @@ public sealed class SoundCache(string folder)
     }
 
     /// <summary>Every clip of the library, on all cores when <paramref name="parallel"/>.</summary>
-    public IReadOnlyDictionary<string, AudioClip> LoadAll(bool parallel = true)
+    public IReadOnlyDictionary<string, AudioClip> LoadAll(IReadOnlyList<string> ids, bool parallel = true)
     {
-        var ids = SoundLibrary.All;
         var clips = new AudioClip[ids.Count];
         Directory.CreateDirectory(Folder);
         if (parallel) Parallel.For(0, ids.Count, i => clips[i] = Load(ids[i]));

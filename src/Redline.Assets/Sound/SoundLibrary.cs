@@ -16,10 +16,19 @@ public static class SoundLibrary
     /// <summary>The ids that play as loops (the cars' "-loop" clips and the held or repeating effects and music).</summary>
     private static readonly HashSet<string> LoopingEffects = ["TurningSignal", "Warning", "Wiper", "WiperWater", "BG_MUSIC"];
 
-    /// <summary>Every id, effects and music first, then the dashboard's engine and the cars in order.</summary>
+    /// <summary>Every id, effects and music first, then the dashboard's engine, the cars in order, and the sound board.</summary>
     public static IReadOnlyList<string> All { get; } = [.. Generators.Keys];
 
     public static string CarClip(int car, string clip) => $"car{car:00}-{clip}";
+
+    /// <summary>The sound board's categories, named as <c>CarCategory</c> names them, in the board's order.</summary>
+    public static IReadOnlyList<string> BoardCategories { get; } = [.. BoardSounds.Categories.Select(c => c.Name)];
+
+    /// <summary>The sound board's clips of one category (named as <c>CarCategory</c> names it), in list order.</summary>
+    public static IReadOnlyList<string> BoardIds(string category) =>
+        BoardSounds.Categories.FirstOrDefault(c => c.Name == category) is { } found
+            ? [.. found.Sounds.Select((_, i) => found.Id(i))]
+            : throw new KeyNotFoundException($"The sound board has no category '{category}'.");
 
     public static bool Contains(string id) => Generators.ContainsKey(id);
 
@@ -75,6 +84,14 @@ public static class SoundLibrary
                 table[CarClip(car.Index, "start")] = new(SoundKind.Start, id => ElectricSounds.Start(id, drive));
                 table[CarClip(car.Index, "idle-loop")] = new(SoundKind.Idle, id => ElectricSounds.Idle(id, drive));
                 table[CarClip(car.Index, "speedup-loop")] = new(SoundKind.SpeedUp, id => ElectricSounds.SpeedUp(id, drive));
+            }
+        }
+        foreach (var category in BoardSounds.Categories)
+        {
+            for (var i = 0; i < category.Sounds.Count; i++)
+            {
+                var sound = category.Sounds[i];
+                table[category.Id(i)] = new(SoundKind.Board, id => category.Make(id, sound));
             }
         }
         return table;

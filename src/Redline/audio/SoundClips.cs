@@ -21,10 +21,27 @@ public static class SoundClips
     /// <summary>Makes the given clips in parallel and waits for them.</summary>
     public static void MakeNow(IEnumerable<string> ids) => Parallel.ForEach(ids, id => Clip(id));
 
-    /// <summary>Makes every clip of the library in parallel; yields the share done so far.</summary>
+    /// <summary>
+    /// The clips of one category of the sound board, in list order, made in parallel (or read back from the
+    /// cache) when the category is opened.
+    /// </summary>
+    public static IReadOnlyList<AudioClip> LoadCategory(CarCategory category)
+    {
+        var ids = SoundLibrary.BoardIds(category.ToString());
+        MakeNow(ids);
+        return [.. ids.Select(Clip)];
+    }
+
+    /// <summary>Lets a closed category's clips go; opening it again reads them back from the cache.</summary>
+    public static void UnloadCategory(CarCategory category)
+    {
+        foreach (var id in SoundLibrary.BoardIds(category.ToString())) Made.TryRemove(id, out _);
+    }
+
+    /// <summary>Makes every clip the app plays outside the sound board in parallel; yields the share done so far.</summary>
     public static IEnumerator<float> Prepare()
     {
-        var jobs = SoundLibrary.All.Select(id => Task.Run(() => Clip(id))).ToArray();
+        var jobs = SoundLibrary.All.Where(id => SoundLibrary.KindOf(id) != SoundKind.Board).Select(id => Task.Run(() => Clip(id))).ToArray();
         while (true)
         {
             var done = jobs.Count(j => j.IsCompleted);

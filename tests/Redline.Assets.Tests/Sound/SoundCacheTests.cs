@@ -82,7 +82,7 @@ public sealed class SoundCacheTests : IDisposable
     [Fact]
     public void Loading_all_in_parallel_gives_every_clip_as_generated()
     {
-        var clips = new SoundCache(folder).LoadAll(parallel: true);
+        var clips = new SoundCache(folder).LoadAll(SoundLibrary.All);
         Assert.Equal(SoundLibrary.All.Order(), clips.Keys.Order());
         foreach (var id in new[] { "CLICK", "car05-idle-loop", "BG_MUSIC" }) Assert.Equal(GeneratedSounds.Get(id).Samples, clips[id].Samples);
         Assert.Equal(SoundLibrary.All.Count, Directory.GetFiles(folder, "*.clip").Length);

@@ -83,6 +83,9 @@ public class ContentCatalogueTests : IDisposable
             Assert.Equal(sounds.Select((_, n) => $"{category.CarCategory}-{n + 1}"), sounds.Select(s => s.CarSound!.Id));
             Assert.All(list, s => Assert.True(s.ID == SoundData.NativeSlot || list[s.ID] == s, $"{s.CarSound} is not at its ID"));
             Assert.Equal(sounds.Count, sounds.Select(s => s.CarSoundName).Distinct().Count());
+            // What the list says is what the board plays.
+            var board = Redline.Assets.Sound.BoardSounds.Categories.Single(c => c.Name == category.CarCategory.ToString());
+            Assert.Equal(board.Sounds.Select(b => b.Title), sounds.Select(s => s.CarSoundName));
         }
     }
 

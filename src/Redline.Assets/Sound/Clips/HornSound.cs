@@ -16,17 +16,10 @@ internal static class HornSound
 {
     public static AudioClip Car(string id, HornTuning tuning, uint seed)
     {
-        var presses = Presses(tuning.Pattern);
+        var presses = PressesFor(tuning.Pattern);
         var end = presses[^1].Start + presses[^1].Length + 0.35f;
-        var length = SoundFormat.Samples(end);
-        var gate = new float[length];
-        foreach (var (start, hold) in presses)
-        {
-            var from = SoundFormat.Samples(start);
-            var to = Math.Min(length, SoundFormat.Samples(start + hold));
-            for (var i = from; i < to; i++) gate[i] = 1f;
-        }
-        var horn = Render(tuning, gate, Timeline.OneShot(length), seed);
+        var gate = Presses.Gate(end, presses);
+        var horn = Render(tuning, gate, Timeline.OneShot(gate.Length), seed);
         return ClipMaster.Finish(id, horn, LoudnessTargets.Horn);
     }
 
@@ -40,7 +33,7 @@ internal static class HornSound
         return ClipMaster.Finish(id, horn, LoudnessTargets.Horn, loops: true);
     }
 
-    private static (float Start, float Length)[] Presses(HornPattern pattern) => pattern switch
+    private static (float Start, float Length)[] PressesFor(HornPattern pattern) => pattern switch
     {
         HornPattern.Double => [(0f, 0.22f), (0.34f, 0.5f)],
         HornPattern.Triple => [(0f, 0.14f), (0.24f, 0.14f), (0.48f, 0.45f)],
@@ -49,7 +42,7 @@ internal static class HornSound
     };
 
     /// <param name="gate">1 while the button is held, per buffer sample.</param>
-    private static float[] Render(HornTuning tuning, ReadOnlySpan<float> gate, Timeline time, uint seed)
+    internal static float[] Render(HornTuning tuning, ReadOnlySpan<float> gate, Timeline time, uint seed)
     {
         var n = time.Length;
         var output = new float[n];

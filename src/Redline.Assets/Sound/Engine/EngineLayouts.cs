@@ -48,4 +48,16 @@ public static class EngineLayouts
     /// evenly spaced events per 720°, like an inline-4, from two chambers with long, open ports.
     /// </summary>
     public static readonly EngineLayout TwinRotor = EngineLayout.Build("twin-rotor", [1, 2, 1, 2], [180f], _ => 0);
+
+    /// <summary>Four-stroke single: one power stroke every 720°, the thumper's big, slow pulses.</summary>
+    public static readonly EngineLayout Single = EngineLayout.Build("single", [1], [720f], _ => 0);
+
+    /// <summary>
+    /// 45° V-twin on a shared crankpin: the rear fires 315° after the front, the front 405° after the rear, the
+    /// uneven "potato" beat; both pipes join before the silencer.
+    /// </summary>
+    public static readonly EngineLayout VTwin = EngineLayout.Build("45° V-twin", [1, 2], [315f, 405f], _ => 0);
+
+    /// <summary>Two-stroke single: it fires every crank turn, so two events per 720° and rpm / 60 pulses a second.</summary>
+    public static readonly EngineLayout TwoStrokeSingle = EngineLayout.Build("two-stroke single", [1, 1], [360f], _ => 0);
 }
