@@ -8,11 +8,12 @@ public static class CarPages
     public static IEnumerable<GalleryPage> Build()
     {
         var cars = ContentCatalogue.Load(ContentCatalogue.ShippedDirectory).OfType<CarAsset>().FirstOrDefault()?.ListCars ?? [];
-        foreach (var content in cars)
+        var shown = cars.Where(c => (int)c.id < CarModels.Count).ToList();
+        // Titled like the art pages; the car's own name heads the page's content.
+        for (var i = 0; i < shown.Count; i++)
         {
-            var car = (int)content.id;
-            if (car >= CarModels.Count) continue;
-            yield return WorldPages.Of(content.info.carName, page => Build(page, content, car));
+            var content = shown[i];
+            yield return WorldPages.Of($"cars  {i + 1}/{shown.Count}", page => Build(page, content, (int)content.id));
         }
     }
 
