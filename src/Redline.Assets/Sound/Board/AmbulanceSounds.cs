@@ -29,13 +29,14 @@ internal static class AmbulanceSounds
         SirenVoice.Render(pitch, seconds, SirenTone.European, seed);
 
     /// <summary>
-    /// The two-tone driving by at 80 km/h (22 m/s), 6 m from the listener, level at 5 s of 10: it falls by
-    /// about a semitone and a half as it passes; tyre roar rides along.
+    /// The two-tone driving by at 80 km/h (22 m/s), 6 m from the listener, level at 4 s of 8: it falls by
+    /// about a semitone and a half as it passes; tyre roar rides along. Heard from 90 m rather than 110 m, so the
+    /// faint far approach does not pull the clip's loudness under the category's.
     /// </summary>
     private static float[] PassingBy()
     {
-        const float seconds = 10f;
-        var road = new PassBy(22f, 6f, 5f);
+        const float seconds = 8f;
+        var road = new PassBy(22f, 6f, 4f);
         var lead = road.LeadSeconds;
         var source = SirenVoice.Dry(t => TwoTone(MathF.Max(0f, t - lead)), SoundFormat.Samples(lead + seconds), SirenTone.European);
         var tyres = new PinkNoise(107);

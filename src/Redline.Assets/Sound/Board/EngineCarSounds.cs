@@ -9,7 +9,7 @@ internal static class EngineCarSounds
             new("Flat-six howl", FlatSixHowl),
             new("Turbo flutter", TurboFlutter),
             new("Rotary brap", RotaryBrap),
-            new("Cold start", () => ColdStart.Render(BoardEngines.ColdSix, 10f)),
+            new("Cold start", () => ColdStart.Render(BoardEngines.ColdSix, 7.2f)),
             new("Exhaust crackle", ExhaustCrackle),
         ]);
 
@@ -19,11 +19,24 @@ internal static class EngineCarSounds
             .Run(8f, Pedal.Blips((1.0f, 0.3f, 0.6f), (2.6f, 0.35f, 0.8f), (4.2f, 0.65f, 1f)))
             .Render(BoardEngines.VTwelve);
 
-    /// <summary>The cross-plane burble at ≈ 700 rpm and one lazy blip to ≈ 2,500 rpm.</summary>
-    private static float[] V8Burble() =>
-        new FreeRevs(700f, 6_000f, RiseSeconds: 0.45f, FallSeconds: 0.8f)
-            .Run(8f, Pedal.Blips((3.2f, 0.6f, 0.45f)))
+    /// <summary>
+    /// The cross-plane burble: a lumpy, loping idle at ≈ 700 rpm and three lazy blips (to ≈ 1,800, 2,800 and
+    /// 2,000 rpm), each lift burbling and popping as the revs sink back.
+    /// </summary>
+    private static float[] V8Burble()
+    {
+        var blips = new[] { (2.2f, 0.5f, 0.3f), (4.1f, 0.7f, 0.5f), (6.3f, 0.45f, 0.38f) };
+        var signal = new FreeRevs(700f, 6_000f, RiseSeconds: 0.45f, FallSeconds: 0.8f) { Lope = 0.04f }
+            .Run(9f, Pedal.Blips(blips))
             .Render(BoardEngines.CrossPlaneV8);
+        var level = 1.2f * ClipMaster.DbToGain(Analysis.RmsDbfs(signal));
+        for (var b = 0; b < blips.Length; b++)
+        {
+            var lift = blips[b].Item1 + blips[b].Item2 + 0.05f;
+            Afterfire.Scatter(signal, lift, lift + 1.4f, 3 + 2 * b, level, (uint)(61 + b));
+        }
+        return signal;
+    }
 
     /// <summary>Off idle in gear, a pull to ≈ 9,000 rpm, a quick shift, a second pull and a lift.</summary>
     private static float[] FlatSixHowl() =>

@@ -27,9 +27,10 @@ public sealed class EngineBoardTests
     /// </summary>
     [Theory]
     [InlineData("EngineCar-1", 0.0f, 1.0f, 950f, 12)]
-    [InlineData("EngineCar-2", 0.0f, 3.2f, 700f, 8)]
+    [InlineData("EngineCar-2", 0.0f, 2.1f, 700f, 8)]
     [InlineData("EngineCar-5", 0.0f, 1.8f, 1_050f, 4)]
-    [InlineData("EngineCar-6", 4.0f, 7.0f, 1_400f, 6)]
+    [InlineData("EngineCar-6", 3.2f, 4.0f, 1_400f, 6)]
+    [InlineData("EngineCar-6", 6.4f, 7.2f, 900f, 6)]
     [InlineData("Motorbike-1", 0.0f, 2.2f, 1_100f, 1)]
     [InlineData("Motorbike-2", 0.0f, 4.5f, 900f, 2)]
     [InlineData("Motorbike-4", 0.0f, 2.5f, 1_600f, 2)]

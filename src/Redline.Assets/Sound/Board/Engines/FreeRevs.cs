@@ -12,6 +12,9 @@ internal sealed record FreeRevs(float IdleRpm, float TopRpm, float RiseSeconds, 
     public float CutRpm { get; init; } = float.PositiveInfinity;
     public float CutDropRpm { get; init; } = 500f;
 
+    /// <summary>Depth of a long-overlap cam's lope at idle (0 … ≈ 0.05): the crank stumbles and catches, fading out off idle.</summary>
+    public float Lope { get; init; }
+
     /// <summary>Idle speed control hunts a little: ±0.8 % at ≈ 0.6 Hz.</summary>
     private const float HuntDepth = 0.008f;
 
@@ -29,10 +32,14 @@ internal sealed record FreeRevs(float IdleRpm, float TopRpm, float RiseSeconds, 
             var target = IdleRpm * (1f + HuntDepth * MathF.Sin(MathF.Tau * 0.6f * t)) + pedal * (TopRpm - IdleRpm);
             var tau = target > rpm ? RiseSeconds : FallSeconds;
             rpm += (target - rpm) / (tau * SoundFormat.SampleRate);
-            run.Rpm[i] = rpm;
             // Near idle the idle valve holds the charge; above it a shut throttle is the overrun (load 0, pops).
             var nearIdle = Math.Clamp(1f - (rpm - IdleRpm) / (0.4f * IdleRpm), 0f, 1f);
+            run.Rpm[i] = rpm * (1f + Lope * nearIdle * LopeAt(t));
             run.Load[i] = MathF.Max(pedal, EngineRun.IdleLoad * nearIdle);
         }
     });
+
+    /// <summary>Two unrelated swings (1.3 and 0.55 Hz) and a faster shiver, so the lope never repeats evenly; −1 … 1.</summary>
+    private static float LopeAt(float t) =>
+        0.55f * MathF.Sin(MathF.Tau * 1.3f * t) + 0.3f * MathF.Sin(MathF.Tau * 0.55f * t + 2f) + 0.15f * MathF.Sin(MathF.Tau * 3.1f * t + 0.5f);
 }

@@ -34,11 +34,15 @@ internal static class TruckScenes
         return Street(engine, 806);
     }
 
-    /// <summary>Backing up: the alarm over the idle; the beeper sits well above the engine, as it must be heard.</summary>
+    /// <summary>
+    /// Backing up: the alarm over the idle. The beeper sits well above the engine, as it must be heard (≈ 100 dB(A)
+    /// at 1 m against an idling diesel's ≈ 80 dB(A)): the diesel's knock peaks ≈ 18 dB under the beeps, and it
+    /// fills the gaps.
+    /// </summary>
     public static float[] ReverseBeeper()
     {
         const float seconds = 5f;
-        var x = Quiet(DieselIdle(seconds), 0.12f);
+        var x = Quiet(DieselIdle(seconds), 0.33f);
         var beeps = Sound.ReverseBeeper.Render(seconds);
         for (var i = 0; i < x.Length; i++) x[i] += beeps[i];
         return Street(x, 807);
