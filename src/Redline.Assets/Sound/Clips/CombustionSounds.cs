@@ -12,9 +12,9 @@ internal static class CombustionSounds
     private const float IdleLoad = 0.18f;
 
     public static AudioClip Idle(string id, EngineTuning tuning) =>
-        ClipMaster.Finish(id, RenderIdle(tuning), LoudnessTargets.Idle, loops: true);
+        ClipMaster.Finish(id, SharedIdle.For(tuning, RenderIdle), LoudnessTargets.Idle, loops: true);
 
-    public static AudioClip Start(string id, EngineTuning tuning) => StartJoin.Join(id, RenderStartIntro(tuning), RenderIdle(tuning));
+    public static AudioClip Start(string id, EngineTuning tuning) => StartJoin.Join(id, RenderStartIntro(tuning), SharedIdle.For(tuning, RenderIdle));
 
     /// <summary>The throttle opens at the first sample and the engine climbs to its top rpm, which then loops.</summary>
     public static AudioClip SpeedUp(string id, EngineTuning tuning)
@@ -25,12 +25,13 @@ internal static class CombustionSounds
         var rpm = new float[time.Length];
         var load = new float[time.Length];
         var progress = new float[time.Length];
+        var fullScale = 1f - MathF.Exp(-2.6f);
         for (var i = 0; i < rpm.Length; i++)
         {
             var t = SoundFormat.Seconds(i + time.Offset);
             var u = Math.Clamp(t / riseSeconds, 0f, 1f);
             // Quick off idle, easing into the top: the curve of an engine pulling through a gear.
-            progress[i] = (1f - MathF.Exp(-2.6f * u)) / (1f - MathF.Exp(-2.6f));
+            progress[i] = (1f - MathF.Exp(-2.6f * u)) / fullScale;
             rpm[i] = tuning.IdleRpm + (tailRpm - tuning.IdleRpm) * progress[i];
             load[i] = IdleLoad + (1f - IdleLoad) * Math.Clamp(t / 0.04f, 0f, 1f);
         }

@@ -22,9 +22,11 @@ internal static class RiseLevel
         var from = preRoll / 2;
         for (var i = from; i < preRoll; i++) idle += power[i];
         idle /= preRoll - from;
+        // 10^(dB / 10) as an exponential: a library power per sample costs more than the rest of the pass.
+        var perUnit = SpanDb / 10 * Math.Log(10);
         for (var i = 0; i < rise.Length; i++)
         {
-            var target = idle * Math.Pow(10, SpanDb * Math.Clamp(progress[i], 0f, 1f) / 10);
+            var target = idle * Math.Exp(perUnit * Math.Clamp(progress[i], 0f, 1f));
             rise[i] *= (float)Math.Sqrt(target / Math.Max(power[i], 1e-12));
         }
         var topPower = ShortTermPower(top).Average();

@@ -11,9 +11,10 @@ public static class Convolver
     {
         var output = new float[signal.Length];
         if (signal.Length == 0 || impulse.Length == 0) return output;
-        var block = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)impulse.Length);
-        var size = block * 2;
-        var fft = new Fft(size);
+        var size = SizeFor(signal.Length, impulse.Length);
+        // Each block's tail (the impulse's length less one) still fits in the transform without wrapping.
+        var block = size - impulse.Length + 1;
+        var fft = Fft.Of(size);
         var irRe = new float[size];
         var irIm = new float[size];
         impulse.CopyTo(irRe);
@@ -34,6 +35,28 @@ public static class Convolver
             AddInto(output, second, im);
         }
         return output;
+    }
+
+    /// <summary>
+    /// The transform size that does the least work for this signal: at twice the impulse's length most of each
+    /// transform is spent on the overlap, far above it the last transform is mostly padding.
+    /// </summary>
+    private static int SizeFor(int signalLength, int impulseLength)
+    {
+        var best = 0;
+        var bestCost = double.MaxValue;
+        for (var size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)impulseLength) * 2; size <= 1 << 20; size *= 2)
+        {
+            var transforms = Math.Ceiling(signalLength / (2.0 * (size - impulseLength + 1)));
+            var cost = transforms * size * Math.Log2(size);
+            if (cost < bestCost)
+            {
+                best = size;
+                bestCost = cost;
+            }
+            if (2 * (size - impulseLength + 1) >= signalLength) break;
+        }
+        return best;
     }
 
     /// <summary>(re + i·im) ×= (hr + i·hi), bin by bin, in SIMD rows.</summary>

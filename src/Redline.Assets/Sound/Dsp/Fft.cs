@@ -14,6 +14,8 @@ public sealed class Fft
     private readonly float[] sin;
     private readonly int[] swaps;
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Fft> Shared = new();
+
     public Fft(int size)
     {
         if (size < 2 || !BitOperations.IsPow2(size)) throw new ArgumentException("The size must be a power of two.", nameof(size));
@@ -40,6 +42,9 @@ public sealed class Fft
         }
         swaps = [.. pairs];
     }
+
+    /// <summary>A transform of this size whose tables are made once per process and shared: they are only ever read.</summary>
+    public static Fft Of(int size) => Shared.GetOrAdd(size, s => new Fft(s));
 
     public void Forward(float[] re, float[] im) => Transform(re, im, -1f);
 

@@ -14,7 +14,8 @@ public static class Shapers
 
     /// <summary>
     /// An asymmetric, tube-like curve: the bias makes one half-wave saturate earlier, which brings the even
-    /// harmonics; the offset at rest is removed so silence stays silent.
+    /// harmonics; the offset at rest, <c>SoftClip(bias)</c>, which the caller works out once, is removed so
+    /// silence stays silent.
     /// </summary>
-    public static float Tube(float x, float bias = 0.25f) => SoftClip(x + bias) - SoftClip(bias);
+    public static float Tube(float x, float bias, float rest) => SoftClip(x + bias) - rest;
 }

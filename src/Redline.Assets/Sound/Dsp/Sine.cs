@@ -8,7 +8,10 @@ public static class Sine
 {
     public static float Turns(double phase)
     {
-        var t = (float)(phase - Math.Floor(phase)) - 0.5f;
+        // The fraction by truncation: Math.Floor here costs several times the whole polynomial.
+        var fraction = phase - (long)phase;
+        if (fraction < 0) fraction += 1;
+        var t = (float)fraction - 0.5f;
         var p = -8f * t + 16f * t * MathF.Abs(t);
         return 0.225f * (p * MathF.Abs(p) - p) + p;
     }

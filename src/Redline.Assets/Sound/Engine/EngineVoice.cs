@@ -46,6 +46,8 @@ public static class EngineVoice
         var eventIndex = 0;
         var cycle = 0L;
         var nextAngle = (double)events[0].CrankDegrees;
+        // Stepped rather than worked out each sample: it only ever wraps at the period.
+        var nextSource = time.Source(0);
         for (var i = 0; i < n; i++)
         {
             var r = MathF.Max(rpm[i], 1f);
@@ -74,7 +76,8 @@ public static class EngineVoice
                 throb.Tune(1.15f * firingPerRpm * r, 0.9f);
             }
 
-            var source = time.Source(i);
+            var source = nextSource;
+            if (++nextSource == time.Period) nextSource = 0;
             var popNoise = Noise.White(popSeed, source);
             var exhaust = 0f;
             var breath = 0f;

@@ -20,6 +20,7 @@ internal sealed class ExhaustBank
 
     private const float Drive = 0.55f;
     private const float Bias = 0.2f;
+    private static readonly float Rest = Shapers.SoftClip(Bias);
 
     public ExhaustBank(EngineTuning tuning, int bank)
     {
@@ -53,10 +54,13 @@ internal sealed class ExhaustBank
         var e = edge.Process(edges.Take(sample), edgeShape);
         Envelope = b;
         popLevel = popLevel * popDecay + pops.Take(sample);
-        var pop = popTone.LowPass(popNoise * popLevel);
+        var pop = 0f;
+        // A spent pop is let go at −180 dB: decaying on, it would sink into denormal floats, which are slow, and stay.
+        if (popLevel > 1e-9f) pop = popTone.LowPass(popNoise * popLevel);
+        else popLevel = 0f;
         var x = b + edgeMix * e + pop;
         // Asymmetric saturation at the collector: even harmonics and a little compression of the peaks.
-        return level * pipe.Process(Shapers.Tube(x * Drive, Bias) / Drive);
+        return level * pipe.Process(Shapers.Tube(x * Drive, Bias, Rest) / Drive);
     }
 }
 

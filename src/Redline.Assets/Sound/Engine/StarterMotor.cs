@@ -12,6 +12,13 @@ internal static class StarterMotor
     private const float MotorRatio = 11f;
     private const float CommutatorBars = 12f;
 
+    // By 0.25 s the clack is 500 dB down and by 0.5 s the thunk 120 dB; run on, their filters would only crawl
+    // through denormal floats, each many times slower than a normal one.
+    private static readonly int ClackEnd = SoundFormat.Samples(0.25f);
+    private static readonly int ThunkEnd = SoundFormat.Samples(0.5f);
+    private static readonly int ThunkSweep = SoundFormat.Samples(0.05f);
+    private static readonly int RampIn = SoundFormat.Samples(0.03f);
+
     public static float[] Render(ReadOnlySpan<float> crankRpm, float nominalRpm, float releaseSeconds, uint seed)
     {
         var output = new float[crankRpm.Length];
@@ -24,30 +31,40 @@ internal static class StarterMotor
         var clackRing = new StateVariableFilter(5_200f, 9f);
         var thunk = new Oscillator(Waveform.Sine);
         var release = SoundFormat.Samples(releaseSeconds);
+        var overspeedEnd = release + SoundFormat.Samples(0.05f);
+        var clickFall = MathF.Exp(-1f / (0.004f * SoundFormat.SampleRate));
+        var thunkFall = MathF.Exp(-1f / (0.035f * SoundFormat.SampleRate));
+        var click = 1f;
+        var thunkLevel = 1f;
         var motorRpm = 0f;
+        var toMotorLevel = 1f / (nominalRpm * MotorRatio);
         var air = new AirBand();
         for (var i = 0; i < output.Length; i++)
         {
-            var t = SoundFormat.Seconds(i);
             var engaged = i < release;
             var crank = crankRpm[i];
             // Freewheeling after release, the motor overspeeds a little, then spins down in ≈ 0.3 s.
-            var target = engaged ? crank * MotorRatio : 0f;
-            if (!engaged && i - release < SoundFormat.Samples(0.05f)) target = nominalRpm * MotorRatio * 1.2f;
+            var target = engaged ? crank * MotorRatio : i < overspeedEnd ? nominalRpm * MotorRatio * 1.2f : 0f;
             motorRpm += (target - motorRpm) * (engaged ? 40f : 9f) / SoundFormat.SampleRate;
             var strain = engaged ? Math.Clamp(1.6f - crank / nominalRpm, 0.4f, 1.3f) : 0.25f;
-            var level = Math.Clamp(motorRpm / (nominalRpm * MotorRatio), 0f, 1.5f) * MathF.Min(1f, t / 0.03f);
+            var level = Math.Clamp(motorRpm * toMotorLevel, 0f, 1.5f) * MathF.Min(1f, (float)i / RampIn);
 
-            var meshHz = (engaged ? crank : 0f) * RingGearTeeth / 60f;
-            var meshSound = engaged ? meshTone.Process(mesh.Next(meshHz)) * 0.55f * strain : 0f;
+            var meshSound = engaged ? meshTone.Process(mesh.Next(crank * RingGearTeeth / 60f)) * 0.55f * strain : 0f;
             var whineSound = whineTone.Process(commutator.Next(motorRpm / 60f * CommutatorBars)) * 0.45f;
             var brushSound = brushes.Process(Noise.White(seed, i)) * 0.25f * strain;
-            var motor = (meshSound + whineSound + brushSound) * level;
+            var x = (meshSound + whineSound + brushSound) * level;
 
-            var click = MathF.Exp(-t / 0.004f);
-            var clack = (clackBright.Process(Noise.White(seed + 1, i) * click) * 2.2f + clackRing.Process(Noise.White(seed + 2, i) * click) * 1.4f)
-                + thunk.Next(140f - 60f * MathF.Min(t / 0.05f, 1f)) * MathF.Exp(-t / 0.035f) * 0.7f;
-            output[i] = air.Process(motor + clack);
+            if (i < ClackEnd)
+            {
+                x += clackBright.Process(Noise.White(seed + 1, i) * click) * 2.2f + clackRing.Process(Noise.White(seed + 2, i) * click) * 1.4f;
+                click *= clickFall;
+            }
+            if (i < ThunkEnd)
+            {
+                x += thunk.Next(140f - 60f * MathF.Min((float)i / ThunkSweep, 1f)) * thunkLevel * 0.7f;
+                thunkLevel *= thunkFall;
+            }
+            output[i] = air.Process(x);
         }
         return output;
     }
