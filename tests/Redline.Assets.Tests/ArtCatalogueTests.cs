@@ -4,7 +4,7 @@ namespace Redline.Assets.Tests;
 
 public sealed class ArtCatalogueTests
 {
-    private static readonly string[] soundCategories = ["Ambulance", "CarCrash", "CarHorn", "ElectricCar", "EngineCar", "EngineTruck", "Motorbike", "Police"];
+    private static readonly string[] soundCategories = ["Ambulance", "CarCrashSound", "CarHorn", "ElectricCar", "EngineCar", "EngineTruck", "Motorbike", "Police"];
     private static readonly string[] adverts = ["midnight-apex", "tread-harbor", "suds-lane", "bayfinder"];
     private static readonly string[] rewardedAdverts = ["midnight-apex", "suds-lane"];
 
@@ -62,9 +62,8 @@ public sealed class ArtCatalogueTests
         for (var car = 0; car < 14; car++) sizes[$"car/{car:00}-review"] = (800, 450);
         foreach (var category in soundCategories)
         {
-            sizes[$"sound/category-{category}"] = (460, 300);
-            sizes[$"sound/header-{category}"] = (1000, 280);
-            for (var n = 1; n <= 6; n++)
+            sizes[$"category/{category}"] = (460, 300);
+            for (var n = 1; n <= (category == "Motorbike" ? 6 : 7); n++)
             {
                 sizes[$"sound/{category}-{n}"] = (760, 760);
                 sizes[$"sound/{category}-{n}-small"] = (320, 320);
@@ -94,7 +93,7 @@ public sealed class ArtCatalogueTests
         var published = new List<string>(ArtCatalogue.LoadingSet);
         published.AddRange(Enumerable.Range(0, SteeringWheels.Count).Select(SteeringWheels.Name));
         published.AddRange(SoundArt.AllSoundIds.SelectMany(id => new[] { SoundArt.Picture(id), SoundArt.SmallPicture(id) }));
-        published.AddRange(SoundArt.Categories.SelectMany(c => new[] { SoundArt.CategoryTile(c), SoundArt.CategoryHeader(c) }));
+        published.AddRange(SoundArt.Categories.Select(SoundArt.CategoryTile));
         foreach (var advert in HouseAdverts.All)
         {
             published.AddRange([HouseAdverts.Banner(advert.Id), HouseAdverts.Interstitial(advert.Id), HouseAdverts.Icon(advert.Id)]);
@@ -102,7 +101,7 @@ public sealed class ArtCatalogueTests
         }
         Assert.All(published, name => Assert.True(ArtCatalogue.Contains(name), $"{name} is published but not drawn."));
         Assert.Equal(soundCategories, SoundArt.Categories);
-        Assert.Equal(["Ambulance-1", "Ambulance-2", "Ambulance-3", "Ambulance-4", "Ambulance-5", "Ambulance-6"], SoundArt.SoundIds("Ambulance"));
+        Assert.Equal(["Ambulance-1", "Ambulance-2", "Ambulance-3", "Ambulance-4", "Ambulance-5", "Ambulance-6", "Ambulance-7"], SoundArt.SoundIds("Ambulance"));
     }
 
     [Theory]

@@ -30,7 +30,6 @@ public sealed class SurfaceTests
         foreach (var category in SoundArt.Categories)
         {
             names.Add(SoundArt.CategoryTile(category));
-            names.Add(SoundArt.CategoryHeader(category));
             foreach (var id in SoundArt.SoundIds(category)) names.Add(SoundArt.Picture(id));
         }
         return names;

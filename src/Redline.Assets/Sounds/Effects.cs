@@ -4,7 +4,7 @@ using static Redline.Assets.Shapes;
 
 namespace Redline.Assets;
 
-/// <summary>Motion, sound and force drawn around a subject: streaks, waves, rays, smoke, sparks, shards, bursts, flames, bolts.</summary>
+/// <summary>Motion, sound and force drawn around a subject: streaks, waves, rays, smoke, sparks, shards, bursts, flames, bolts, notes.</summary>
 internal static class Effects
 {
     public static void SpeedStreaks(ArtCanvas art, SKRect area, int seed, SKColor colour, int count = 16)
@@ -130,5 +130,27 @@ internal static class Effects
             new SKPoint(top.X + w * 0.45f, top.Y));
         art.OuterGlow(bolt, height * 0.12f, colour);
         art.FillVertical(bolt, [SKColors.White, colour.Lighten(0.3f), colour]);
+    }
+
+    /// <summary>Quavers drifting up and to the right of <paramref name="origin"/>, a tune in the air.</summary>
+    public static void Notes(ArtCanvas art, SKPoint origin, float size, int seed, SKColor colour)
+    {
+        var random = new Random(seed);
+        for (var i = 0; i < 4; i++)
+        {
+            var s = size * (0.16f + random.NextSingle() * 0.08f);
+            var head = new SKPoint(origin.X + i * size * 0.26f, origin.Y - i * size * 0.12f + (random.NextSingle() - 0.5f) * size * 0.2f);
+            using var note = new SKPath();
+            note.AddOval(new SKRect(head.X - s * 0.36f, head.Y - s * 0.26f, head.X + s * 0.36f, head.Y + s * 0.26f));
+            note.Transform(SKMatrix.CreateRotationDegrees(-24, head.X, head.Y));
+            note.AddRect(new SKRect(head.X + s * 0.26f, head.Y - s * 1.3f, head.X + s * 0.36f, head.Y - s * 0.06f));
+            using var flag = new SKPath();
+            flag.MoveTo(head.X + s * 0.32f, head.Y - s * 1.3f);
+            flag.CubicTo(head.X + s * 0.5f, head.Y - s * 0.95f, head.X + s * 0.9f, head.Y - s * 0.9f, head.X + s * 0.7f, head.Y - s * 0.45f);
+            var alpha = (byte)(240 - i * 40);
+            art.OuterGlow(note, s * 0.3f, colour.WithAlpha((byte)(alpha / 2)));
+            art.Fill(note, colour.WithAlpha(alpha));
+            art.Stroke(flag, s * 0.1f, colour.WithAlpha(alpha));
+        }
     }
 }

@@ -4,10 +4,11 @@ using SkiaSharp;
 namespace Redline.Assets;
 
 /// <summary>
-/// The sound board's pictures. Every sound <c>&lt;Category&gt;-&lt;n&gt;</c> (n from 1) has its own
+/// The sound board's pictures, named as the catalogue names them (categories by their <c>CarCategory</c>).
+/// Every sound <c>&lt;Category&gt;-&lt;n&gt;</c> (n from 1) has its own
 /// illustration with its number: <see cref="Picture"/> (760 square, the listen screen) and
 /// <see cref="SmallPicture"/> (320 square, the same drawing for the 240×270 and 320×360 tiles). Each
-/// category has a 460×300 tile and a 1000×280 header.
+/// category has a 460×300 tile.
 /// </summary>
 public static class SoundArt
 {
@@ -15,9 +16,7 @@ public static class SoundArt
     public const float SmallPictureSize = 320;
     public const float TileWidth = 460;
     public const float TileHeight = 300;
-    public const float HeaderWidth = 1000;
-    public const float HeaderHeight = 280;
-    public const int Version = 1;
+    public const int Version = 2;
 
     private static readonly IReadOnlyList<SoundCategory> all =
     [
@@ -34,8 +33,7 @@ public static class SoundArt
 
     public static string Picture(string soundId) => $"sound/{soundId}";
     public static string SmallPicture(string soundId) => $"sound/{soundId}-small";
-    public static string CategoryTile(string category) => $"sound/category-{category}";
-    public static string CategoryHeader(string category) => $"sound/header-{category}";
+    public static string CategoryTile(string category) => $"category/{category}";
 
     internal static IEnumerable<ArtEntry> Entries()
     {
@@ -43,7 +41,6 @@ public static class SoundArt
         {
             var seed = 500 + index * 20;
             yield return Entry(CategoryTile(category.Id), new SKSize(TileWidth, TileHeight), new SKSize(TileWidth, TileHeight), category.Cover, null, seed);
-            yield return Entry(CategoryHeader(category.Id), new SKSize(HeaderWidth, HeaderHeight), new SKSize(HeaderWidth, HeaderHeight), category.Cover, null, seed + 1);
             for (var n = 1; n <= category.Sounds.Count; n++)
             {
                 var id = $"{category.Id}-{n}";

@@ -89,6 +89,20 @@ public class ContentCatalogueTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Every_picture_the_shipped_catalogue_names_is_drawn()
+    {
+        var assets = ContentCatalogue.Load(ContentCatalogue.ShippedDirectory);
+        var categories = Asset<CategoryAsset>(assets).dataList.Where(c => c.categoryType != CategoryType.NATIVE).ToList();
+
+        var named = Asset<CarAsset>(assets).ListCars.Select(c => c.spriteCarReviewGarage)
+            .Concat(categories.Select(c => c.CarCategoryImage))
+            .Concat(categories.SelectMany(c => c.CarSoundAsset!.dataList.Where(s => s.ID != SoundData.NativeSlot).Select(s => s.CarSoundImage)))
+            .Select(picture => picture?.Id)
+            .ToList();
+        Assert.All(named, id => Assert.True(id is not null && Redline.Assets.ArtCatalogue.Contains(id), $"'{id}' is named but not drawn"));
+    }
+
     public static TheoryData<string, Action<JsonNode>, string> BrokenEntries => new()
     {
         // the file, the designers' slip, and the report naming the file and the field

@@ -4,15 +4,16 @@ namespace Redline.Assets;
 
 internal static class CarCrashPictures
 {
-    public static readonly SoundCategory Category = new("CarCrash",
+    public static readonly SoundCategory Category = new("CarCrashSound",
         new(SoundTheme.Fire, (art, a) => Collision(art, a, VehicleKind.Saloon, Colours.RescueRed, VehicleKind.Saloon, Colours.PoliceBlue, 41)),
         [
-            new(SoundTheme.Night, (art, a) => Collision(art, a, VehicleKind.Saloon, Colours.RescueRed, VehicleKind.Saloon, Colours.Silver, 42)),
-            new(SoundTheme.Garage, (art, a) => IntoTheWall(art, a, 43)),
-            new(SoundTheme.Storm, (art, a) => Windscreen(art, a, 44)),
-            new(SoundTheme.Dusk, (art, a) => Spin(art, a, 45)),
             new(SoundTheme.Fire, (art, a) => Impact(art, a, 46)),
-            new(SoundTheme.Neon, (art, a) => Collision(art, a, VehicleKind.Pickup, Colours.Orange, VehicleKind.Suv, Colours.Teal, 47)),
+            new(SoundTheme.Garage, (art, a) => IntoTheWall(art, a, 43)),
+            new(SoundTheme.Night, (art, a) => Collision(art, a, VehicleKind.Saloon, Colours.RescueRed, VehicleKind.Saloon, Colours.Silver, 42)),
+            new(SoundTheme.Dusk, (art, a) => Spin(art, a, 45)),
+            new(SoundTheme.Desert, (art, a) => Rollover(art, a, 47)),
+            new(SoundTheme.Storm, (art, a) => Windscreen(art, a, 44)),
+            new(SoundTheme.Neon, (art, a) => HubcapRolling(art, a, 48)),
         ]);
 
     /// <summary>Two vehicles meeting nose to nose, the impact bursting between them.</summary>
@@ -85,5 +86,41 @@ internal static class CarCrashPictures
         art.Canvas.RotateDegrees(24, centre.X + size * 0.32f, centre.Y + size * 0.26f);
         VehicleParts.Wheel(art, new SKPoint(centre.X + size * 0.32f, centre.Y + size * 0.26f), size * 0.12f, chunky: true);
         art.Canvas.Restore();
+    }
+
+    /// <summary>A car tumbling over onto its roof, dust thrown up where it landed.</summary>
+    private static void Rollover(ArtCanvas art, SKRect area, int seed)
+    {
+        var floor = Stage.Floor(area) + area.Height * 0.04f;
+        var length = Math.Min(area.Width * 0.56f, area.Height * 0.9f);
+        Effects.Smoke(art, new SKPoint(area.MidX + length * 0.3f, floor), length * 0.4f, seed, new SKColor(0xB0, 0x8A, 0x5A));
+        var middle = new SKPoint(area.MidX, floor - length * 0.2f);
+        art.Canvas.Save();
+        art.Canvas.RotateDegrees(160, middle.X, middle.Y);
+        Vehicles.Draw(art, VehicleKind.Suv, new SKPoint(middle.X - length / 2, middle.Y + length * 0.19f), length, Livery.Plain(Colours.Teal));
+        art.Canvas.Restore();
+        Effects.Shards(art, new SKPoint(area.MidX - length * 0.3f, floor - length * 0.08f), length * 0.3f, seed + 1);
+        Effects.Sparks(art, new SKPoint(area.MidX - length * 0.36f, floor), length * 0.3f, seed + 2);
+    }
+
+    /// <summary>After the crash, a lone hubcap rolling off down the road, wobbling as it goes.</summary>
+    private static void HubcapRolling(ArtCanvas art, SKRect area, int seed)
+    {
+        var floor = Stage.Floor(area) + area.Height * 0.04f;
+        var size = Math.Min(area.Width, area.Height);
+        var radius = size * 0.2f;
+        var centre = new SKPoint(area.MidX + size * 0.08f, floor - radius * 1.02f);
+        Effects.SpeedStreaks(art, new SKRect(area.Left, centre.Y - radius, centre.X, floor), seed, SKColors.White, 14);
+        using var trail = new SKPath();
+        trail.MoveTo(area.Left, floor + size * 0.01f);
+        trail.QuadTo(area.Left + size * 0.3f, floor + size * 0.03f, centre.X, floor);
+        art.Stroke(trail, size * 0.012f, SKColors.White.WithAlpha(60));
+        art.RadialGlow(new SKPoint(centre.X, floor + size * 0.01f), radius * 1.1f, radius * 0.14f, SKColors.Black.WithAlpha(200));
+        art.Canvas.Save();
+        art.Canvas.Translate(centre);
+        art.Canvas.Scale(0.82f, 1);
+        CrashMotifs.Hubcap(art, SKPoint.Empty, radius, 18);
+        art.Canvas.Restore();
+        Effects.Smoke(art, new SKPoint(centre.X - radius * 1.2f, floor), radius * 0.6f, seed + 1, new SKColor(0x8A, 0x90, 0x9A));
     }
 }

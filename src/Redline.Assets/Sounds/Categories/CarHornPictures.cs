@@ -10,8 +10,9 @@ internal static class CarHornPictures
             new(SoundTheme.Garage, (art, a) => Trumpet(art, a)),
             new(SoundTheme.Night, (art, a) => Pad(art, a)),
             new(SoundTheme.Desert, (art, a) => AirHorns(art, a)),
+            new(SoundTheme.Ice, (art, a) => DualTone(art, a)),
+            new(SoundTheme.Neon, (art, a) => Musical(art, a, VehicleKind.Saloon, Colours.Mint)),
             new(SoundTheme.Dusk, (art, a) => Bulb(art, a)),
-            new(SoundTheme.Neon, (art, a) => Honking(art, a, VehicleKind.Saloon, Colours.Mint)),
             new(SoundTheme.Storm, (art, a) => TruckFront(art, a)),
         ]);
 
@@ -43,11 +44,21 @@ internal static class CarHornPictures
         Effects.SoundWaves(art, new SKPoint(centre.X + size * 0.38f, centre.Y - size * 0.05f), size * 0.12f, size * 0.09f, 3, 0, 80, Palette.WarmLight);
     }
 
-    /// <summary>A car sounding its horn: waves rolling out ahead of its nose.</summary>
-    private static void Honking(ArtCanvas art, SKRect area, VehicleKind kind, SKColor paint)
+    /// <summary>Two disc horns, high and low, each sending out its own note.</summary>
+    private static void DualTone(ArtCanvas art, SKRect area)
     {
-        var (nose, length) = Stage.Vehicle(art, area, kind, Livery.Plain(paint), facingRight: true, fill: 0.66f, shift: -0.12f);
-        Effects.SoundWaves(art, new SKPoint(nose.X + length * 0.02f, nose.Y - length * 0.14f), length * 0.1f, length * 0.08f, 4, 0, 80, Palette.Accent);
+        var (centre, size) = Stage.CloseUp(area, 0.7f);
+        HornMotifs.DiscHorns(art, centre, size);
+        Effects.SoundWaves(art, new SKPoint(centre.X - size * 0.24f, centre.Y + size * 0.04f), size * 0.3f, size * 0.07f, 3, 215, 60, Palette.AccentLight);
+        Effects.SoundWaves(art, new SKPoint(centre.X + size * 0.26f, centre.Y - size * 0.04f), size * 0.24f, size * 0.06f, 3, 325, 60, new SKColor(0xC8, 0xEC, 0xFF));
+    }
+
+    /// <summary>A car playing a tune on its horn: notes rolling out ahead of its nose.</summary>
+    private static void Musical(ArtCanvas art, SKRect area, VehicleKind kind, SKColor paint)
+    {
+        var (nose, length) = Stage.Vehicle(art, area, kind, Livery.Plain(paint), facingRight: true, fill: 0.62f, shift: -0.14f);
+        Effects.SoundWaves(art, new SKPoint(nose.X + length * 0.02f, nose.Y - length * 0.14f), length * 0.08f, length * 0.06f, 2, 0, 70, Palette.Accent);
+        Effects.Notes(art, new SKPoint(nose.X + length * 0.1f, nose.Y - length * 0.3f), length * 0.7f, 55, new SKColor(0xFF, 0xE0, 0x90));
     }
 
     private static void TruckFront(ArtCanvas art, SKRect area)

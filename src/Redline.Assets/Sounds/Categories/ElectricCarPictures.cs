@@ -8,11 +8,12 @@ internal static class ElectricCarPictures
         new(SoundTheme.Neon, (art, a) => Charged(art, a, VehicleKind.Saloon, Colours.White)),
         [
             new(SoundTheme.Neon, (art, a) => Charged(art, a, VehicleKind.Saloon, Colours.Teal)),
-            new(SoundTheme.Ice, (art, a) => Plug(art, a)),
-            new(SoundTheme.Neon, (art, a) => Battery(art, a)),
-            new(SoundTheme.Night, (art, a) => Gliding(art, a)),
-            new(SoundTheme.Ice, (art, a) => Charging(art, a)),
             new(SoundTheme.Storm, (art, a) => Motor(art, a)),
+            new(SoundTheme.Night, (art, a) => Gliding(art, a)),
+            new(SoundTheme.Neon, (art, a) => Battery(art, a)),
+            new(SoundTheme.Dusk, (art, a) => Warning(art, a)),
+            new(SoundTheme.Ice, (art, a) => Plug(art, a)),
+            new(SoundTheme.Fire, (art, a) => Launch(art, a)),
         ]);
 
     /// <summary>A car with a bolt over it and a glow of charge along the floor.</summary>
@@ -23,16 +24,33 @@ internal static class ElectricCarPictures
         Effects.Bolt(art, new SKPoint(nose.X + length * 0.52f, nose.Y - length * 0.72f), length * 0.34f, ElectricMotifs.Charge);
     }
 
-    private static void Plug(ArtCanvas art, SKRect area)
-    {
-        var (centre, size) = Stage.CloseUp(area, 0.68f);
-        ElectricMotifs.Plug(art, centre, size);
-    }
-
     private static void Battery(ArtCanvas art, SKRect area)
     {
         var (centre, size) = Stage.CloseUp(area, 0.7f);
         ElectricMotifs.Battery(art, new SKPoint(centre.X, centre.Y + size * 0.12f), size, 0.8f);
+    }
+
+    /// <summary>Rolling slowly with its warning tone singing out ahead, for people who cannot hear it coming.</summary>
+    private static void Warning(ArtCanvas art, SKRect area)
+    {
+        var (nose, length) = Stage.Vehicle(art, area, VehicleKind.Saloon, Livery.Plain(Colours.White), facingRight: true, fill: 0.6f, shift: -0.14f);
+        Effects.SoundWaves(art, new SKPoint(nose.X + length * 0.02f, nose.Y - length * 0.12f), length * 0.08f, length * 0.07f, 5, 0, 64, ElectricMotifs.Charge);
+    }
+
+    /// <summary>Launch mode: nose lifted, rear tyres smoking, charge streaking past.</summary>
+    private static void Launch(ArtCanvas art, SKRect area)
+    {
+        Effects.SpeedStreaks(art, new SKRect(area.Left, area.Top + area.Height * 0.3f, area.Right, Stage.Floor(area)), 67, ElectricMotifs.Charge, 26);
+        var floor = Stage.Floor(area) + area.Height * 0.04f;
+        var length = Math.Min(area.Width * 0.7f, area.Height * 0.56f / 0.27f);
+        var rear = new SKPoint(area.MidX - length * 0.4f, floor);
+        Effects.Smoke(art, new SKPoint(rear.X - length * 0.06f, floor), length * 0.32f, 68);
+        art.Canvas.Save();
+        art.Canvas.RotateDegrees(-4, rear.X, rear.Y);
+        Vehicles.Draw(art, VehicleKind.Supercar, new SKPoint(rear.X + length, floor), length, Livery.Plain(Colours.Teal), facingRight: true);
+        art.Canvas.Restore();
+        Effects.Smoke(art, new SKPoint(rear.X - length * 0.16f, floor - length * 0.04f), length * 0.22f, 69);
+        Effects.Bolt(art, new SKPoint(area.MidX + length * 0.3f, floor - length * 0.62f), length * 0.22f, ElectricMotifs.Charge);
     }
 
     private static void Gliding(ArtCanvas art, SKRect area)
@@ -41,24 +59,11 @@ internal static class ElectricCarPictures
         Stage.Vehicle(art, area, VehicleKind.Supercar, Livery.Plain(Colours.White), facingRight: true);
     }
 
-    /// <summary>An SUV on charge: the cable running from its flank to a charging post.</summary>
-    private static void Charging(ArtCanvas art, SKRect area)
+    /// <summary>The connector about to click home, its pins lit.</summary>
+    private static void Plug(ArtCanvas art, SKRect area)
     {
-        var floor = Stage.Floor(area) + area.Height * 0.04f;
-        var size = Math.Min(area.Width, area.Height);
-        var post = new SKRect(area.MidX + size * 0.3f, floor - size * 0.44f, area.MidX + size * 0.42f, floor);
-        using var pillar = Shapes.RoundRect(post, size * 0.02f);
-        art.DropShadow(pillar, 16, new SKPoint(0, 8), SKColors.Black.WithAlpha(200));
-        art.FillVertical(pillar, [new SKColor(0xE8, 0xEC, 0xF0), new SKColor(0x80, 0x88, 0x94)]);
-        using var screen = Shapes.RoundRect(new SKRect(post.Left + size * 0.02f, post.Top + size * 0.04f, post.Right - size * 0.02f, post.Top + size * 0.12f), size * 0.01f);
-        art.OuterGlow(screen, 10, ElectricMotifs.Charge);
-        art.Fill(screen, ElectricMotifs.Charge);
-        var (nose, length) = Stage.Vehicle(art, area, VehicleKind.Suv, Livery.Plain(Colours.Silver), fill: 0.62f, shift: -0.14f);
-        using var cable = new SKPath();
-        cable.MoveTo(nose.X + length * 0.86f, nose.Y - length * 0.22f);
-        cable.CubicTo(nose.X + length * 1.0f, nose.Y + size * 0.02f, post.Left - size * 0.04f, floor, post.MidX, post.Top + size * 0.2f);
-        art.Stroke(cable, size * 0.02f, new SKColor(0x14, 0x15, 0x18));
-        art.OuterGlow(cable, 8, ElectricMotifs.Charge.WithAlpha(160));
+        var (centre, size) = Stage.CloseUp(area, 0.68f);
+        ElectricMotifs.Plug(art, centre, size);
     }
 
     private static void Motor(ArtCanvas art, SKRect area)

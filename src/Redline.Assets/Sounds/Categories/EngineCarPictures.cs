@@ -11,8 +11,9 @@ internal static class EngineCarPictures
             new(SoundTheme.Garage, (art, a) => Engine(art, a)),
             new(SoundTheme.Night, (art, a) => Revs(art, a)),
             new(SoundTheme.Dusk, (art, a) => Streaking(art, a)),
+            new(SoundTheme.Neon, (art, a) => Rotary(art, a)),
+            new(SoundTheme.Ice, (art, a) => ColdStart(art, a)),
             new(SoundTheme.Fire, (art, a) => Tailpipes(art, a)),
-            new(SoundTheme.Desert, (art, a) => Burnout(art, a)),
         ]);
 
     /// <summary>A supercar facing left, flames from its tailpipe on the right.</summary>
@@ -40,14 +41,20 @@ internal static class EngineCarPictures
         Stage.Vehicle(art, area, VehicleKind.Supercar, Livery.Plain(Colours.PoliceBlue));
     }
 
+    private static void Rotary(ArtCanvas art, SKRect area)
+    {
+        var (centre, size) = Stage.CloseUp(area, 0.7f);
+        EngineMotifs.Rotor(art, centre, size);
+    }
+
     private static void Tailpipes(ArtCanvas art, SKRect area)
     {
         var (centre, size) = Stage.CloseUp(area, 0.7f);
         EngineMotifs.Tailpipes(art, new SKPoint(centre.X, centre.Y - size * 0.1f), size);
     }
 
-    /// <summary>A saloon spinning its rear wheels in a cloud of tyre smoke.</summary>
-    private static void Burnout(ArtCanvas art, SKRect area)
+    /// <summary>A saloon on a cold morning, a cloud of white exhaust rolling from its tail as it fires up.</summary>
+    private static void ColdStart(ArtCanvas art, SKRect area)
     {
         var (nose, length) = Stage.Vehicle(art, area, VehicleKind.Saloon, new Livery(Colours.Orange, Stripe: Colours.Black), fill: 0.66f, shift: -0.1f);
         Effects.Smoke(art, new SKPoint(nose.X + length * 0.92f, nose.Y - length * 0.08f), length * 0.42f, 72);

@@ -76,4 +76,30 @@ internal static class CrashMotifs
             art.Stroke(mark, area.Height * 0.06f, new SKColor(0x02, 0x02, 0x03, 200));
         }
     }
+
+    /// <summary>A chrome hubcap on its edge, turned by <paramref name="spin"/> degrees as it rolls.</summary>
+    public static void Hubcap(ArtCanvas art, SKPoint centre, float radius, float spin)
+    {
+        using var disc = Circle(centre, radius);
+        art.DropShadow(disc, radius * 0.16f, new SKPoint(0, radius * 0.1f), SKColors.Black.WithAlpha(220));
+        art.FillVertical(disc, Gradients.ChromeColors(), Gradients.ChromePositions);
+        using var lip = Circle(centre, radius * 0.9f);
+        art.Stroke(lip, radius * 0.05f, new SKColor(0x50, 0x54, 0x5C));
+        using var vents = new SKPath();
+        for (var i = 0; i < 6; i++)
+        {
+            var a = spin + i * 60;
+            vents.AddPoly([Polar(centre, a - 14, radius * 0.34f), Polar(centre, a - 19, radius * 0.78f), Polar(centre, a + 19, radius * 0.78f), Polar(centre, a + 14, radius * 0.34f)]);
+        }
+        art.Fill(vents, new SKColor(0x12, 0x13, 0x16));
+        art.Stroke(vents, radius * 0.02f, SKColors.White.WithAlpha(120));
+        using var hub = Circle(centre, radius * 0.24f);
+        art.FillVertical(hub, [Palette.ChromeLight, Palette.ChromeDark]);
+        using var scuff = new SKPath();
+        scuff.AddArc(Square(centre, radius * 0.96f), spin + 100, 50);
+        art.Stroke(scuff, radius * 0.04f, new SKColor(0x2A, 0x2C, 0x30, 200));
+        using var shine = new SKPath();
+        shine.AddArc(Square(centre, radius * 0.82f), 200, 70);
+        art.Stroke(shine, radius * 0.05f, SKColors.White.WithAlpha(200));
+    }
 }

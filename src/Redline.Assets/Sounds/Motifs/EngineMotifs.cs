@@ -1,9 +1,10 @@
 using SkiaSharp;
+using static Redline.Assets.Geometry;
 using static Redline.Assets.Shapes;
 
 namespace Redline.Assets;
 
-/// <summary>Engines close up, each about <c>size</c> across: a V8 from above, twin tailpipes, a truck's grille, exhaust stacks.</summary>
+/// <summary>Engines close up, each about <c>size</c> across: a V8 from above, twin tailpipes, a truck's grille, exhaust stacks, a rotary.</summary>
 internal static class EngineMotifs
 {
     /// <summary>A V8 from above: two finned valve covers either side of a chrome intake with its air box.</summary>
@@ -103,5 +104,47 @@ internal static class EngineMotifs
             using var cap = Oval(new SKRect(top.X - size * 0.07f, top.Y - size * 0.02f, top.X + size * 0.07f, top.Y + size * 0.02f));
             art.Fill(cap, new SKColor(0x0A, 0x0A, 0x0C));
         }
+    }
+
+    /// <summary>A rotary engine opened up: the three-cornered rotor in its two-lobed housing, one chamber firing.</summary>
+    public static void Rotor(ArtCanvas art, SKPoint centre, float size)
+    {
+        var r = size * 0.4f;
+        var e = r * 0.2f;
+        using var casing = RoundRect(new SKRect(centre.X - r * 1.3f, centre.Y - r * 1.4f, centre.X + r * 1.3f, centre.Y + r * 1.4f), r * 0.4f);
+        art.DropShadow(casing, 30, new SKPoint(0, 18), SKColors.Black.WithAlpha(220));
+        art.FillVertical(casing, [new SKColor(0x4A, 0x4C, 0x54), new SKColor(0x1A, 0x1B, 0x1F)]);
+        art.Stroke(casing, 3, SKColors.White.WithAlpha(70));
+        using var housing = new SKPath();
+        for (var i = 0; i <= 120; i++)
+        {
+            var t = i * MathF.Tau / 120;
+            var at = new SKPoint(centre.X + r * MathF.Sin(t) + e * MathF.Sin(3 * t), centre.Y - r * MathF.Cos(t) - e * MathF.Cos(3 * t));
+            if (i == 0) housing.MoveTo(at); else housing.LineTo(at);
+        }
+        housing.Close();
+        art.Fill(housing, new SKColor(0x06, 0x06, 0x08));
+        art.ChromeRim(housing, 5, 180);
+        var corners = Enumerable.Range(0, 3).Select(i => Polar(centre, 270 + i * 120, r - e)).ToArray();
+        var side = (r - e) * MathF.Sqrt(3);
+        using var rotor = new SKPath();
+        rotor.MoveTo(corners[0]);
+        for (var i = 1; i <= 3; i++) rotor.ArcTo(new SKPoint(side, side), 0, SKPathArcSize.Small, SKPathDirection.Clockwise, corners[i % 3]);
+        rotor.Close();
+        art.RadialGlow(Polar(centre, 210, r * 0.8f), r * 0.4f, r * 0.4f, Palette.Accent.WithAlpha(200));
+        art.DropShadow(rotor, 14, new SKPoint(0, 8), SKColors.Black.WithAlpha(200));
+        art.FillVertical(rotor, Gradients.ChromeColors(), Gradients.ChromePositions);
+        using var gear = Circle(centre, r * 0.3f);
+        art.Fill(gear, new SKColor(0x20, 0x22, 0x26));
+        art.Stroke(gear, r * 0.05f, Palette.ChromeDark);
+        using var shaft = Circle(centre, r * 0.12f);
+        art.Fill(shaft, Palette.ChromeLight);
+        foreach (var corner in corners)
+        {
+            using var seal = Circle(corner, r * 0.05f);
+            art.OuterGlow(seal, r * 0.06f, Palette.Accent);
+            art.Fill(seal, new SKColor(0xFF, 0xE0, 0x90));
+        }
+        Effects.Burst(art, Polar(centre, 210, r * 0.86f), r * 0.2f, 75);
     }
 }

@@ -4,7 +4,7 @@ using static Redline.Assets.Shapes;
 
 namespace Redline.Assets;
 
-/// <summary>Horns close up, each about <c>size</c> across: a chrome trumpet, twin air horns, a bulb horn and a wheel's horn pad.</summary>
+/// <summary>Horns close up, each about <c>size</c> across: a chrome trumpet, twin air horns, disc horns, a bulb horn and a wheel's horn pad.</summary>
 internal static class HornMotifs
 {
     /// <summary>A trumpet horn, mouth to the right.</summary>
@@ -86,5 +86,27 @@ internal static class HornMotifs
             new SKPoint(mark.X + r * 0.12f, mark.Y + r * 0.16f), new SKPoint(mark.X - r * 0.04f, mark.Y + r * 0.05f), new SKPoint(mark.X - r * 0.2f, mark.Y + r * 0.05f));
         art.OuterGlow(horn, r * 0.1f, Palette.Accent);
         art.Fill(horn, Palette.AccentLight);
+    }
+
+    /// <summary>A pair of disc horns side by side, the larger one the low note; grilles facing out.</summary>
+    public static void DiscHorns(ArtCanvas art, SKPoint centre, float size)
+    {
+        foreach (var (dx, dy, r) in new[] { (-size * 0.24f, size * 0.04f, size * 0.26f), (size * 0.26f, -size * 0.04f, size * 0.2f) })
+        {
+            var at = new SKPoint(centre.X + dx, centre.Y + dy);
+            using var bracket = RoundRect(new SKRect(at.X - r * 0.12f, at.Y + r * 0.7f, at.X + r * 0.12f, at.Y + r * 1.45f), r * 0.05f);
+            art.FillVertical(bracket, [new SKColor(0x3A, 0x3C, 0x42), new SKColor(0x10, 0x10, 0x12)]);
+            using var shell = Circle(at, r);
+            art.DropShadow(shell, r * 0.2f, new SKPoint(0, r * 0.12f), SKColors.Black.WithAlpha(220));
+            art.FillVertical(shell, [Palette.AccentLight, Palette.Accent, Palette.AccentDarkest]);
+            using var face = Circle(at, r * 0.8f);
+            art.FillVertical(face, Gradients.ChromeColors(), Gradients.ChromePositions);
+            using var grooves = new SKPath();
+            foreach (var ring in new[] { 0.64f, 0.5f, 0.36f }) grooves.AddCircle(at.X, at.Y, r * ring);
+            art.Stroke(grooves, r * 0.035f, new SKColor(0x30, 0x32, 0x38, 180));
+            using var boss = Circle(at, r * 0.18f);
+            art.FillVertical(boss, [new SKColor(0x3A, 0x3C, 0x42), new SKColor(0x0C, 0x0C, 0x0E)]);
+            art.Stroke(face, r * 0.04f, SKColors.White.WithAlpha(170));
+        }
     }
 }
