@@ -18,11 +18,8 @@ internal sealed partial class CarBuilder
         Add("Cockpit", CarSurface.Trim, SurfacePatch.Build(shape, screenEnd - 0.05f, to - 0.05f, 18.5f, BodyShape.HalfPoints - 1, 0.006f, "Cockpit"));
 
         var seatZ = to - 0.08f;
-        var deck = shape.Top(seatZ);
-        var seat = RoundedPanel(0.4f, 0.46f, 0.09f, "Seat", 0.45f);
-        var places = new[] { -1, 1 }.Select(side => side * shape.HalfWidth(seatZ) * 0.38f).ToList();
-        Add("Seats", CarSurface.Trim, places.Select(x => seat.Transformed(
-            Matrix4x4.CreateRotationX(-0.28f) * Matrix4x4.CreateTranslation(x, deck + 0.06f, seatZ))));
+        AddInterior(seatZ, shape.Top(seatZ) + 0.42f, from);
+        var places = new[] { -1, 1 }.Select(side => side * shape.HalfWidth(seatZ) * d.CabinWidth * 0.4f).ToList();
         Add("Headrests", CarSurface.Paint, places.Select(x => Hump(x, to + 0.02f, 0.8f, 0.12f, 0.2f)));
     }
 

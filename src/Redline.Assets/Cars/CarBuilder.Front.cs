@@ -13,9 +13,11 @@ internal sealed partial class CarBuilder
         var face = shape.Top(nose) - bottom;
         var half = shape.HalfWidth(nose);
         AddGrille(nose, bottom, face, half);
-        var reach = d.Splitter + 0.1f;
-        Add("Splitter", CarSurface.Carbon, MeshLoft.Extrude([new(-0.2f, -0.012f), new(reach - 0.02f, -0.012f), new(reach, 0.012f), new(-0.2f, 0.012f)], half * 1.9f, "Splitter")
-            .Transformed(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, d.Clearance + 0.02f, nose + 0.1f)));
+        // The blade's top runs just inside the nose's underside, and no wider than where that underside still lies flat,
+        // so it reads as part of the bumper rather than hanging below the rounded corners.
+        var reach = d.Splitter;
+        Add("Splitter", CarSurface.Carbon, MeshLoft.Extrude([new(-0.3f, -0.02f), new(reach - 0.02f, -0.02f), new(reach, 0.004f), new(-0.3f, 0.004f)], half * 1.4f, "Splitter")
+            .Transformed(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, bottom + 0.008f, nose)));
         AddHeadLamps(nose, bottom, face, half);
 
         if (d.BonnetScoop)
@@ -43,6 +45,7 @@ internal sealed partial class CarBuilder
             if (surround is not null) chrome.Add(surround.Transformed(Matrix4x4.CreateTranslation(x, y, nose + 0.002f)));
         }
         Mesh Panel(float w, float h, float roundness = 0.35f) => RoundedPanel(w, h, 0.02f, "Grille", roundness);
+        static Mesh Outline(Vector2[] corners) => MeshLoft.Extrude(corners, 0.02f, "Grille");
 
         switch (d.Grille)
         {
@@ -75,6 +78,14 @@ internal sealed partial class CarBuilder
                 for (var k = -1; k <= 1; k++) chrome.Add(Panel(half * 1.08f, 0.018f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, y + k * face * 0.13f, nose - 0.016f)));
                 Opening(Panel(half * 1.4f, face * 0.16f), 0, bottom + face * 0.2f);
                 chrome.Add(Panel(half * 0.9f, face * 0.07f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, bottom + face * 0.05f, nose - 0.006f)));
+                break;
+            case GrilleKind.Angular:
+                Opening(Outline([new(-0.46f * half, 0.1f * face), new(0.46f * half, 0.1f * face), new(0.34f * half, 0.3f * face), new(-0.34f * half, 0.3f * face)]), 0, bottom);
+                foreach (var side in new[] { -1, 1 })
+                {
+                    Vector2[] corner = [new(0.5f * half, 0.12f * face), new(0.82f * half, 0.2f * face), new(0.84f * half, 0.5f * face), new(0.56f * half, 0.3f * face)];
+                    Opening(Outline(side > 0 ? corner : [.. corner.Reverse().Select(p => p with { X = -p.X })]), 0, bottom);
+                }
                 break;
             default:
                 Opening(Panel(half * 1.4f, face * 0.3f), 0, bottom + face * 0.3f);
@@ -120,6 +131,9 @@ internal sealed partial class CarBuilder
                 Add("HeadLamps", CarSurface.HeadLamp, places.Select(p => lamp.Transformed(Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(p))));
                 Add("LampBezels", CarSurface.Chrome, places.Select(p => bezel.Transformed(Matrix4x4.CreateTranslation(p))));
                 break;
+            case LampKind.Upright:
+                AddUprightLamps(nose);
+                break;
             case LampKind.Bar:
                 Add("HeadLamps", CarSurface.HeadLamp, SurfacePatch.Build(shape, nose + 0.03f, nose + 0.09f, 15f, BodyShape.HalfPoints - 1, 0.008f, "HeadLamps"));
                 break;
@@ -132,5 +146,33 @@ internal sealed partial class CarBuilder
                 Add("HeadLamps", CarSurface.HeadLamp, SurfacePatch.Build(shape, nose + 0.08f, nose + 0.3f, 13.6f, 14.3f, 0.009f, "HeadLamps"));
                 break;
         }
+    }
+
+    /// <summary>Round lamps standing in the wings' tops, each at the mouth of a painted barrel the wing swells over.</summary>
+    private void AddUprightLamps(float nose)
+    {
+        var z = float.Lerp(nose, d.FrontAxle, 0.45f);
+        var x = shape.HalfWidth(z) * 0.7f;
+        var y = SkinHeight(z, x) + 0.02f;
+        const float tilt = 0.3f;
+        var lamp = MeshShapes.Disc(0.082f, 0, 20, "Lamp").Transformed(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateRotationX(tilt));
+        var bezel = MeshShapes.Torus(0.088f, 0.012f, 20, 5, "Bezel").Transformed(Matrix4x4.CreateRotationX(MathF.PI / 2 + tilt));
+        var barrel = MeshShapes.Cylinder(0.098f, 0.3f, 16, name: "LampBarrel").Transformed(
+            Matrix4x4.CreateTranslation(0, 0.15f, 0) * Matrix4x4.CreateRotationX(MathF.PI / 2 + tilt));
+        var places = new[] { -1, 1 }.Select(side => Matrix4x4.CreateTranslation(side * x, y, z)).ToList();
+        Add("LampBarrels", CarSurface.Paint, places.Select(barrel.Transformed));
+        Add("HeadLamps", CarSurface.HeadLamp, places.Select(p => lamp.Transformed(Matrix4x4.CreateTranslation(0, 0, -0.006f) * p)));
+        Add("LampBezels", CarSurface.Chrome, places.Select(bezel.Transformed));
+    }
+
+    /// <summary>The height of the body's upper skin at <paramref name="x"/> across the section at z.</summary>
+    private float SkinHeight(float z, float x)
+    {
+        var ring = shape.HalfRing(z);
+        var widest = Array.FindIndex(ring, p => p.X == ring.Max(q => q.X));
+        for (var i = ring.Length - 1; i > widest; i--)
+            if (ring[i - 1].X >= x && ring[i].X <= x)
+                return float.Lerp(ring[i].Y, ring[i - 1].Y, (x - ring[i].X) / MathF.Max(ring[i - 1].X - ring[i].X, 1e-4f));
+        return shape.Top(z);
     }
 }

@@ -56,10 +56,12 @@ internal sealed partial class CarBuilder
 
         var canopy = Stations(from, to, 24).Select(z => BodyShape.Mirror(shape.CanopyHalf(z, points), z)).ToList();
         Add("Canopy", CarSurface.Glass, MeshLoft.Loft(canopy, name: "Canopy"));
-        // A dark cabin just inside the glass, so the tint reads black rather than showing the glass's far side.
+        // A dark lining just inside the glass, facing in: the far side shows behind what sits in the cabin, the near side lets it be seen.
         var cabin = Stations(from + 0.04f, to - 0.04f, 12).Select(z => BodyShape.Mirror(
-            [.. shape.CanopyHalf(z, points).Select(p => new Vector2(p.X * 0.94f, float.Lerp(p.Y, shape.Top(z) - 0.03f, 0.08f) - 0.01f))], z)).ToList();
+            [.. shape.CanopyHalf(z, points).Select(p => new Vector2(p.X * 0.94f, float.Lerp(p.Y, shape.Top(z) - 0.03f, 0.08f) - 0.01f))], z).Reverse().ToArray()).ToList();
         Add("Cabin", CarSurface.Trim, MeshLoft.Loft(cabin, name: "Cabin"));
+        var seatBack = MathF.Min(d.At(d.RoofRearAt) + 0.1f, d.At(d.RoofFrontAt) + 0.7f);
+        AddInterior(seatBack, shape.CanopyHalf(seatBack, points)[^1].Y - 0.1f, from);
         // The painted roof covers the canopy's crown where it runs flat, thinning to nothing at its ends so it lies into the glass.
         var roofFrom = float.Lerp(from, d.At(d.RoofFrontAt), 0.8f);
         var roofTo = float.Lerp(d.At(d.RoofRearAt), to, 0.3f);
@@ -210,7 +212,25 @@ internal sealed partial class CarBuilder
                 }
                 Add("WingPosts", CarSurface.Trim, posts);
                 break;
+            case WingKind.SwanNeck:
+                AddSwanNeckWing(z, deck, shape.HalfWidth(z) * 1.96f);
+                break;
         }
+    }
+
+    /// <summary>A wide wing hung from above: each post rises from the deck, arches forward over the wing and grips its top.</summary>
+    private void AddSwanNeckWing(float z, float deck, float span)
+    {
+        var height = deck + 0.24f;
+        Add("Wing", CarSurface.Paint, Aerofoil(0.3f, 0.05f, span).Transformed(Matrix4x4.CreateRotationX(0.14f) * Matrix4x4.CreateTranslation(0, height, z)));
+        var posts = new[] { -1, 1 }.Select(side => Rod([.. Stations(0, 1, 8).Select(t =>
+        {
+            var a = t * MathF.PI * 0.85f;
+            return new Vector3(side * span * 0.28f, float.Lerp(deck - 0.04f, height + 0.02f, MathF.Sin(MathF.Min(t * 1.6f, 1f) * MathF.PI / 2)) + 0.05f * MathF.Sin(a), z + 0.16f - 0.2f * t * t);
+        })], 0.018f, "WingPost"));
+        var plate = MeshLoft.Extrude([new(-0.17f, -0.05f), new(0.17f, -0.04f), new(0.15f, 0.08f), new(-0.17f, 0.06f)], 0.012f, "EndPlate");
+        var plates = new[] { -1, 1 }.Select(side => plate.Transformed(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(side * span / 2, height, z)));
+        Add("WingPosts", CarSurface.Trim, posts.Concat(plates));
     }
 
     private void AddWheels()

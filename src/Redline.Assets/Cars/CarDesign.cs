@@ -5,17 +5,18 @@ namespace Redline.Assets.Cars;
 /// <summary>Whether the cabin has a fixed roof or stands open behind a low windscreen.</summary>
 public enum RoofKind { Coupe, Open }
 
-/// <summary>What sits on the tail: nothing, a lip on the deck, a wing on two posts, or a tall race wing.</summary>
-public enum WingKind { None, Lip, Wing, RaceWing }
+/// <summary>What sits on the tail: nothing, a lip on the deck, a wing on two posts, a tall race wing, or a wide wing hung from posts arching over it.</summary>
+public enum WingKind { None, Lip, Wing, RaceWing, SwanNeck }
 
-/// <summary>The front lamps: slim bars, round classic lamps, one light bar across the nose, or long thin blades up the wings.</summary>
-public enum LampKind { Slim, Round, Bar, Blade }
+/// <summary>The front lamps: slim bars, round classic lamps, one light bar across the nose, long thin blades up the wings, or round lamps standing upright in the wings' tops.</summary>
+public enum LampKind { Slim, Round, Bar, Blade, Upright }
 
 /// <summary>
 /// The nose's openings: a wide low mouth, a thin slot over a long splitter, a race car's three big intakes,
-/// a tall horseshoe with intakes either side, an upright chromed grille, a classic oval, a closed nose with a low slit, or a big square grille.
+/// a tall horseshoe with intakes either side, an upright chromed grille, a classic oval, a closed nose with a low slit, a big square grille,
+/// or a trapezoid mouth between slanted corner intakes.
 /// </summary>
-public enum GrilleKind { Mouth, Slot, Race, Horseshoe, Upright, Oval, Closed, Tall }
+public enum GrilleKind { Mouth, Slot, Race, Horseshoe, Upright, Oval, Closed, Tall, Angular }
 
 /// <summary>
 /// One car's lines and details, in metres: nose at −<see cref="Length"/>/2 (forward is −Z), ground at y = 0.
@@ -110,6 +111,9 @@ public sealed record CarDesign
     public Color Paint { get; init; } = Color.FromBytes(0xB3, 0x12, 0x1F);
     public Color Caliper { get; init; } = Color.FromBytes(0xE8, 0xB0, 0x10);
     public Color RimColor { get; init; } = Color.FromBytes(0xB8, 0xBD, 0xC4);
+
+    /// <summary>The seats' and the wheel rim's leather.</summary>
+    public Color Interior { get; init; } = Color.FromBytes(0x2E, 0x2B, 0x29);
 
     public float Nose => -Length / 2;
     public float Tail => Length / 2;

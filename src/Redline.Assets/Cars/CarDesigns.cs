@@ -48,7 +48,7 @@ public static class CarDesigns
             NoseHeight = 0.58f, CowlHeight = 0.92f, DeckHeight = 1.0f, TailHeight = 0.98f,
             CowlAt = 0.3f, RoofFrontAt = 0.42f, RoofRearAt = 0.66f, CabinEndAt = 0.84f, RoofHeight = 1.42f, CabinWidth = 0.86f, CabinLean = 0.28f,
             Squareness = 3.2f, NoseWidth = 0.8f, TailWidth = 0.9f, Lamps = LampKind.Bar, Grille = GrilleKind.Closed, Doors = 4, Exhausts = 0, Spokes = 6,
-            Paint = Color.FromBytes(0xE6, 0xE8, 0xE6), Caliper = Cyan, RimColor = Graphite,
+            Paint = Color.FromBytes(0xE6, 0xE8, 0xE6), Caliper = Cyan, RimColor = Graphite, Interior = Color.FromBytes(0xD4, 0xD0, 0xC8),
         },
         new() // Ardent Zephyr Spyder: a small open roadster.
         {
@@ -56,7 +56,7 @@ public static class CarDesigns
             NoseHeight = 0.48f, CowlHeight = 0.8f, DeckHeight = 0.84f, TailHeight = 0.82f,
             CowlAt = 0.42f, CabinEndAt = 0.68f, RoofHeight = 1.08f, CabinWidth = 0.82f,
             Squareness = 3f, FenderRise = 0.1f, NoseWidth = 0.66f, Roof = RoofKind.Open, Exhausts = 2, ExhaustSpread = 0.5f, Spokes = 5,
-            Paint = Color.FromBytes(0x3A, 0x7B, 0xD5), Caliper = Red,
+            Paint = Color.FromBytes(0x3A, 0x7B, 0xD5), Caliper = Red, Interior = Color.FromBytes(0x8A, 0x22, 0x1E),
         },
         new() // Halvorsen Sovereign GT: a front-engined V12 grand tourer.
         {
@@ -64,7 +64,7 @@ public static class CarDesigns
             NoseHeight = 0.58f, CowlHeight = 0.9f, DeckHeight = 0.93f, TailHeight = 0.88f,
             CowlAt = 0.47f, RoofFrontAt = 0.56f, RoofRearAt = 0.66f, CabinEndAt = 0.82f, RoofHeight = 1.3f, CabinWidth = 0.8f, CabinLean = 0.28f,
             Squareness = 3.4f, FenderRise = 0.08f, NoseWidth = 0.78f, TailWidth = 0.86f, Grille = GrilleKind.Upright, Exhausts = 4, ExhaustSpread = 0.55f, Spokes = 7,
-            Paint = Color.FromBytes(0x6A, 0x10, 0x26), Caliper = Silver,
+            Paint = Color.FromBytes(0x6A, 0x10, 0x26), Caliper = Silver, Interior = Color.FromBytes(0x8A, 0x5A, 0x34),
         },
         new() // Kessler Apex TR: a track special with a race wing, louvres and end plates.
         {
@@ -86,15 +86,15 @@ public static class CarDesigns
             Exhausts = 2, ExhaustSpread = 0.18f, SideIntake = 1f, Spokes = 5,
             Paint = Color.FromBytes(0x7D, 0xC2, 0x1E), Caliper = Yellow, RimColor = Graphite,
         },
-        new() // Brenner Falco 6: a rear-engined flat-six, round eyes and a fastback to a ducktail.
+        new() // Brenner Falco 6: a rear-engined flat-six; upright round eyes in the wings, a bonnet falling between them, a narrow cabin and a fastback to a ducktail.
         {
-            Kind = "Sports car", Length = 4.2f, HalfWidth = 0.9f, WheelRadius = 0.33f, FrontOverhang = 0.8f, RearOverhang = 0.92f, Track = 0.76f,
-            NoseHeight = 0.5f, NoseSwell = 0.08f, CowlHeight = 0.78f, DeckHeight = 0.84f, TailHeight = 0.8f, TailSlope = 0.06f,
-            CowlAt = 0.37f, RoofFrontAt = 0.47f, RoofRearAt = 0.53f, CabinEndAt = 0.92f, RoofHeight = 1.28f, CabinWidth = 0.8f, CabinLean = 0.34f, CabinTaper = 0.1f,
-            Squareness = 2.3f, ShoulderAt = 0.4f, Tumblehome = 0.14f, FenderRise = 0.1f, FrontHaunch = 0.1f, RearHaunch = 0.08f, HaunchReach = 0.35f, Waist = 0.92f,
-            NoseWidth = 0.72f, TailWidth = 0.86f, Lamps = LampKind.Round, Wing = WingKind.Lip, Grille = GrilleKind.Closed,
-            Exhausts = 2, ExhaustSpread = 0.3f, Spokes = 5,
-            Paint = Color.FromBytes(0xA9, 0xAE, 0xB5), Caliper = Yellow,
+            Kind = "Sports car", Length = 4.15f, HalfWidth = 0.86f, WheelRadius = 0.33f, FrontOverhang = 0.82f, RearOverhang = 0.98f, Track = 0.73f, Clearance = 0.13f,
+            NoseHeight = 0.46f, NoseSwell = 0.02f, CowlHeight = 0.8f, BonnetRise = 0.4f, DeckHeight = 0.8f, TailHeight = 0.76f, TailSlope = 0.2f, NoseTaper = 0.32f,
+            CowlAt = 0.4f, RoofFrontAt = 0.5f, RoofRearAt = 0.56f, CabinEndAt = 0.93f, RoofHeight = 1.27f, CabinWidth = 0.7f, CabinLean = 0.38f, CabinTaper = 0.3f,
+            Squareness = 2.2f, ShoulderAt = 0.38f, Tumblehome = 0.16f, FenderRise = 0.12f, FrontHaunch = 0.14f, RearHaunch = 0.12f, HaunchReach = 0.28f, Waist = 0.9f,
+            NoseWidth = 0.64f, TailWidth = 0.8f, Lamps = LampKind.Upright, Wing = WingKind.Lip, Grille = GrilleKind.Closed, Splitter = 0.03f,
+            Exhausts = 2, ExhaustSpread = 0.2f, Spokes = 5,
+            Paint = Color.FromBytes(0xA9, 0xAE, 0xB5), Caliper = Yellow, Interior = Color.FromBytes(0x7A, 0x2E, 0x22),
         },
         new() // Aurelia Tempest W16: a rounded hypercar with a quad of pipes.
         {
@@ -123,7 +123,7 @@ public static class CarDesigns
             CowlAt = 0.5f, RoofFrontAt = 0.58f, RoofRearAt = 0.66f, CabinEndAt = 0.82f, RoofHeight = 1.22f, CabinWidth = 0.78f, CabinLean = 0.36f,
             Squareness = 2.4f, FenderRise = 0.14f, NoseWidth = 0.55f, TailWidth = 0.82f, Lamps = LampKind.Round, Grille = GrilleKind.Oval,
             Exhausts = 2, ExhaustSpread = 0.15f, Spokes = 9,
-            Paint = Color.FromBytes(0x1B, 0x5A, 0x3A), Caliper = Silver,
+            Paint = Color.FromBytes(0x1B, 0x5A, 0x3A), Caliper = Silver, Interior = Color.FromBytes(0xC2, 0xAC, 0x84),
         },
         new() // Ironside Goliath XR: a tall, square super-SUV on big wheels.
         {
@@ -132,17 +132,17 @@ public static class CarDesigns
             CowlAt = 0.33f, RoofFrontAt = 0.44f, RoofRearAt = 0.88f, CabinEndAt = 0.96f, RoofHeight = 1.78f, CabinWidth = 0.9f, CabinLean = 0.14f,
             Squareness = 6f, FenderRise = 0.06f, NoseWidth = 0.88f, TailWidth = 0.94f, Wing = WingKind.Lip, Grille = GrilleKind.Tall, Doors = 4, RoofRails = true,
             Exhausts = 4, ExhaustSpread = 0.6f, Spokes = 6,
-            Paint = Color.FromBytes(0xB5, 0x9A, 0x6A), Caliper = Red, RimColor = Graphite,
+            Paint = Color.FromBytes(0xB5, 0x9A, 0x6A), Caliper = Red, RimColor = Graphite, Interior = Color.FromBytes(0x5A, 0x3A, 0x26),
         },
-        new() // Akamine Kitsune RX: a light, curvy rotary coupé with a hoop spoiler.
+        new() // Akamine Kitsune RX: a long, low, sharp-edged 2+2 coupé; thin lamps, angular intakes and a wide wing hung on swan necks.
         {
-            Kind = "Sports coupé", Length = 4.1f, HalfWidth = 0.87f, WheelRadius = 0.32f, FrontOverhang = 0.8f, RearOverhang = 0.8f, Track = 0.75f,
-            NoseHeight = 0.42f, NoseSwell = 0.06f, CowlHeight = 0.7f, DeckHeight = 0.84f, TailHeight = 0.84f,
-            CowlAt = 0.4f, RoofFrontAt = 0.5f, RoofRearAt = 0.6f, CabinEndAt = 0.88f, RoofHeight = 1.2f, CabinWidth = 0.8f, CabinLean = 0.3f, CabinTaper = 0.15f,
-            Squareness = 2.5f, ShoulderAt = 0.42f, Tumblehome = 0.12f, FenderRise = 0.1f, FrontHaunch = 0.08f, RearHaunch = 0.1f, HaunchReach = 0.3f, Waist = 0.93f,
-            NoseWidth = 0.56f, TailWidth = 0.9f, Wing = WingKind.Wing, NoseTaper = 0.5f, Lamps = LampKind.Blade,
-            Exhausts = 2, ExhaustSpread = 0.35f, Spokes = 5,
-            Paint = Color.FromBytes(0x5B, 0x2A, 0x86), Caliper = Red,
+            Kind = "Sports coupé", Length = 4.5f, HalfWidth = 0.95f, WheelRadius = 0.34f, FrontOverhang = 1.0f, RearOverhang = 0.85f, Track = 0.8f, Clearance = 0.1f,
+            NoseHeight = 0.4f, NoseSwell = 0.01f, BonnetRise = 0.45f, CowlHeight = 0.8f, DeckHeight = 0.94f, TailHeight = 0.93f, TailSlope = 0.04f, NoseTaper = 0.9f,
+            CowlAt = 0.4f, RoofFrontAt = 0.5f, RoofRearAt = 0.7f, CabinEndAt = 0.88f, RoofHeight = 1.28f, CabinWidth = 0.82f, CabinLean = 0.24f, CabinTaper = 0.05f,
+            Squareness = 6.5f, ShoulderAt = 0.7f, Tumblehome = 0.03f, FenderRise = 0.03f, Waist = 0.97f,
+            NoseWidth = 0.62f, TailWidth = 0.95f, Wing = WingKind.SwanNeck, Lamps = LampKind.Blade, Grille = GrilleKind.Angular, Splitter = 0.1f,
+            Exhausts = 2, ExhaustSpread = 0.7f, SideIntake = 0.8f, Spokes = 6,
+            Paint = Color.FromBytes(0x5B, 0x2A, 0x86), Caliper = Red, Interior = Color.FromBytes(0x9A, 0x1A, 0x22),
         },
     ];
 }

@@ -4,7 +4,7 @@ using Redline.Platform;
 namespace Redline.Assets.Cars;
 
 /// <summary>What a part is made of; each car has one material per surface, the paint shared by every body part.</summary>
-public enum CarSurface { Paint, Glass, Trim, Carbon, Rubber, Rim, Brake, Caliper, Chrome, HeadLamp, TailLamp }
+public enum CarSurface { Paint, Glass, Trim, Leather, Carbon, Rubber, Rim, Brake, Caliper, Chrome, HeadLamp, TailLamp }
 
 /// <summary>One named piece of a car in the model's space.</summary>
 public sealed record CarPart(string Name, CarSurface Surface, Mesh Mesh);

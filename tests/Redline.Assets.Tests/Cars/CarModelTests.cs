@@ -61,6 +61,24 @@ public sealed class CarModelTests
 
     [Theory]
     [MemberData(nameof(AllCars))]
+    public void The_splitter_tucks_into_the_nose_and_the_cabin_has_seats_and_a_wheel_behind_the_glass(int car)
+    {
+        var design = CarDesigns.All[car];
+        var shape = new BodyShape(design);
+        var parts = CarBuilder.Build(design).Parts;
+        var splitter = parts.Single(p => p.Name == "Splitter").Mesh.Bounds;
+        Assert.InRange(splitter.Max.Y, shape.Bottom(design.Nose), shape.Bottom(design.Nose) + 0.02f);
+        Assert.True(splitter.Max.X < shape.HalfWidth(design.Nose), "the blade stays within the nose's flat underside");
+        foreach (var name in new[] { "Seats", "SteeringWheel", "Dashboard" })
+        {
+            var bounds = parts.Single(p => p.Name == name).Mesh.Bounds;
+            Assert.True(bounds.Min.Z > shape.CabinStart && bounds.Max.Z < shape.CabinEnd + 0.2f, $"the {name} sit within the cabin");
+            Assert.True(bounds.Max.X < design.HalfWidth, $"the {name} stay inside the body");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllCars))]
     public void Only_the_electric_car_has_no_tail_pipes(int car)
     {
         var electric = CarLineup.Cars[car].Electric is not null;
