@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 public enum Waveform { Sine, Triangle, Saw, Square, Pulse }
@@ -9,6 +11,8 @@ public struct Oscillator(Waveform waveform, float pulseWidth = 0.5f, float start
 
     private float phase = startPhase - MathF.Floor(startPhase);
 
+    // Optimised at once: a clip calls it per sample from a single loop, long before tiering would promote it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(float frequencyHz)
     {
         var dt = MathF.Min(MathF.Abs(frequencyHz) / SampleRate, 0.5f);
@@ -20,6 +24,7 @@ public struct Oscillator(Waveform waveform, float pulseWidth = 0.5f, float start
     }
 
     /// <summary>The waveform at phase <paramref name="t"/> in [0, 1) for a phase step of <paramref name="dt"/> per sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Sample(Waveform waveform, float t, float dt, float pulseWidth = 0.5f)
     {
         switch (waveform)

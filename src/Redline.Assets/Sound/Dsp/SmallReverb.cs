@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -39,6 +41,8 @@ public sealed class SmallReverb
     }
 
     /// <summary>One sample in, the wet tail out (no dry signal).</summary>
+    // Optimised at once: a clip calls it per sample from a single loop, long before tiering would promote it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         var sum = 0f;
