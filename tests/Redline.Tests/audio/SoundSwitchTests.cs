@@ -1,5 +1,4 @@
 using Redline.Platform;
-using Redline.Platform.Automation;
 using Xunit;
 
 namespace Redline.Tests.Audio;
@@ -17,21 +16,10 @@ public class SoundSwitchTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private void Run(string script)
-    {
-        var runner = new ScriptRunner(Script.Parse(script, "test"), host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null));
-        while (!runner.IsFinished)
-        {
-            host.Step();
-            runner.Tick();
-        }
-        Assert.True(runner.Failure is null, runner.Failure);
-    }
-
     [Fact]
     public void Clicks_are_heard_with_sound_on_and_silent_once_it_is_switched_off()
     {
-        Run("""
+        host.RunScript("""
             waitfor visible ScreenHome 10
             tap ScreenHome/ClickCarDriveSimulator
             expect playing CLICK

@@ -1,6 +1,5 @@
 using Redline.Assets;
 using Redline.Platform;
-using Redline.Platform.Automation;
 using Xunit;
 
 namespace Redline.Tests.Gallery;
@@ -27,29 +26,18 @@ public class GalleryTests : IDisposable
 
     private GalleryScreen? Screen => host.Find<GalleryScreen>();
 
-    private void Run(string script)
-    {
-        var runner = new ScriptRunner(Script.Parse(script, "test"), host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null));
-        while (!runner.IsFinished)
-        {
-            host.Step();
-            runner.Tick();
-        }
-        Assert.True(runner.Failure is null, runner.Failure);
-    }
-
     [Fact]
     public void Arrow_keys_and_buttons_page_through_and_wrap_round()
     {
         var screen = Screen!;
         Assert.Equal(0, screen.PageIndex);
-        Run("key Right\nwait 0.1\nkey Right\nwait 0.1");
+        host.RunScript("key Right\nwait 0.1\nkey Right\nwait 0.1");
         Assert.Equal(2, screen.PageIndex);
-        Run("tap btnPrevious\nwait 0.1");
+        host.RunScript("tap btnPrevious\nwait 0.1");
         Assert.Equal(1, screen.PageIndex);
-        Run("key Left\nwait 0.1\nkey Left\nwait 0.1");
+        host.RunScript("key Left\nwait 0.1\nkey Left\nwait 0.1");
         Assert.Equal(screen.PageCount - 1, screen.PageIndex);
-        Run("tap btnNext\nwait 0.1");
+        host.RunScript("tap btnNext\nwait 0.1");
         Assert.Equal(0, screen.PageIndex);
     }
 
@@ -61,7 +49,7 @@ public class GalleryTests : IDisposable
         Assert.False(backdrop.Enabled);
 
         // The last page is a 2D one.
-        Run("key Left\nwait 0.1");
+        host.RunScript("key Left\nwait 0.1");
         Assert.Null(host.Find<OrbitRig>());
         Assert.Null(host.Find<Camera>());
         Assert.True(backdrop.Enabled);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Redline.Platform;
-using Redline.Platform.Automation;
 using Xunit;
 
 namespace Redline.Tests.Popups;
@@ -23,17 +22,6 @@ public class PopupSettingTests : IDisposable
 
     private PopupSetting Popup => host.Find<PopupSetting>()!;
 
-    private void Run(string script)
-    {
-        var runner = new ScriptRunner(Script.Parse(script, "test"), host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null));
-        while (!runner.IsFinished)
-        {
-            host.Step();
-            runner.Tick();
-        }
-        Assert.True(runner.Failure is null, runner.Failure);
-    }
-
     [Theory]
     [InlineData("ScreenHome", null)]
     [InlineData("ScreenSelectCar", typeof(ScreenSelectCar))]
@@ -43,13 +31,13 @@ public class PopupSettingTests : IDisposable
     {
         if (simulatorScreen is not null)
         {
-            Run("tap ScreenHome/ClickCarDriveSimulator\nwait 0.1");
+            host.RunScript("tap ScreenHome/ClickCarDriveSimulator\nwait 0.1");
             var manager = UIManager.Instance;
             manager.GetScreen<ScreenSelectCar>()!.OnHide();
             manager.dicScreens[simulatorScreen.FullName!].OnShow();
         }
 
-        Run($"""
+        host.RunScript($"""
             tap {screen}/btnSetting
             wait 0.5
             expect visible PopupSetting
@@ -104,7 +92,7 @@ public class PopupSettingTests : IDisposable
     [MemberData(nameof(Switches))]
     public void Each_switch_flips_shows_its_state_and_is_saved_at_once(string button, string icon, Func<DataUser, bool> saved)
     {
-        Run($"""
+        host.RunScript($"""
             tap ScreenHome/btnSetting
             wait 0.5
             expect visible PopupSetting/icon{icon}_On
@@ -119,7 +107,7 @@ public class PopupSettingTests : IDisposable
         Assert.False(saved(user));
         Assert.False(saved(DataManager.Instance.GetData<DataUser>()!));
 
-        Run($"""
+        host.RunScript($"""
             tap PopupSetting/{button}
             wait 0.1
             expect visible PopupSetting/icon{icon}_On
@@ -130,7 +118,7 @@ public class PopupSettingTests : IDisposable
     [Fact]
     public void The_back_key_leaves_it_open_and_the_close_button_closes_it()
     {
-        Run("""
+        host.RunScript("""
             tap ScreenHome/btnSetting
             wait 0.5
             key escape
@@ -146,7 +134,7 @@ public class PopupSettingTests : IDisposable
     [Fact]
     public void Only_the_panel_slides_while_the_dimmed_screen_behind_takes_no_touches()
     {
-        Run("""
+        host.RunScript("""
             tap ScreenHome/btnSetting
             wait 0.5
             tap @0,-250

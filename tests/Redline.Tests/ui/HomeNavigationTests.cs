@@ -1,5 +1,4 @@
 using Redline.Platform;
-using Redline.Platform.Automation;
 using Xunit;
 
 namespace Redline.Tests.Ui;
@@ -18,21 +17,10 @@ public class HomeNavigationTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private void Run(string script)
-    {
-        var runner = new ScriptRunner(Script.Parse(script, "test"), host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null));
-        while (!runner.IsFinished)
-        {
-            host.Step();
-            runner.Tick();
-        }
-        Assert.True(runner.Failure is null, runner.Failure);
-    }
-
     [Fact]
     public void The_home_screen_shows_first_and_everything_else_is_hidden()
     {
-        Run("""
+        host.RunScript("""
             expect visible ScreenHome
             expect visible ScreenHome/ClickCarDriveSimulator
             expect hidden CarSimulatorManager
@@ -44,7 +32,7 @@ public class HomeNavigationTests : IDisposable
     [Fact]
     public void Each_mode_can_be_entered_and_left()
     {
-        Run("""
+        host.RunScript("""
             tap ScreenHome/ClickCarDriveSimulator
             wait 0.1
             expect hidden ScreenHome
@@ -70,7 +58,7 @@ public class HomeNavigationTests : IDisposable
     public void A_hidden_screens_buttons_take_no_touches()
     {
         // The sounds screen's back button sits where the simulator's does; it must not react while hidden.
-        Run("""
+        host.RunScript("""
             tap ScreenHome/ClickCarDriveSimulator
             wait 0.1
             tap ScreenSelectCar/btnBack
