@@ -17,8 +17,18 @@ public enum RenderMode
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    private int sortOrder;
+
     public RenderMode RenderMode { get; set; } = RenderMode.Overlay;
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            UiSystem.Of(Node.Runtime).SortOrderChanged();
+        }
+    }
 
     /// <summary>Screen pixels per layout unit.</summary>
     public float ScaleFactor { get; internal set; } = 0.5f;

@@ -48,10 +48,23 @@ public sealed class UiSystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
+    internal void SortOrderChanged() => sorted = false;
+
+    // Stable, so of two canvases with one sort order the later registered draws on top and is touched first.
     private void SortCanvases()
     {
         if (sorted) return;
-        canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var at = i;
+            while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder)
+            {
+                canvases[at] = canvases[at - 1];
+                at--;
+            }
+            canvases[at] = canvas;
+        }
         sorted = true;
     }
 
@@ -154,23 +167,39 @@ public sealed class UiSystem
     // ---- hit testing ----
 
     /// <summary>The topmost graphic under a screen point that takes touches, or none.</summary>
-    public Graphic? Raycast(Vector2 screenPoint)
+    public Graphic? Raycast(Vector2 screenPoint) => Topmost<Graphic, GraphicTargets>(screenPoint, default, out _);
+
+    public bool IsPointerOverUi(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+
+    public bool IsPointerOverUi(int fingerId) => pointers.TryGetValue(fingerId, out var state) && state.Hit is not null;
+
+    /// <summary>
+    /// The topmost target under a screen point, canvases from the top of the draw order down. Children draw
+    /// after their parent and later siblings after earlier ones, so reverse pre-order meets the top first; a
+    /// group that passes touches, or a mask the point is outside, hides its whole subtree.
+    /// </summary>
+    internal T? Topmost<T, TTargets>(Vector2 screenPoint, TTargets targets, out Canvas? hitCanvas)
+        where T : class
+        where TTargets : struct, IUiTargets<T>
     {
         SortCanvases();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
-            if (HitNode(canvas.Node, canvas, screenPoint) is { } hit) return hit;
+            if (HitNode<T, TTargets>(canvas.Node, canvas, screenPoint, targets) is { } hit)
+            {
+                hitCanvas = canvas;
+                return hit;
+            }
         }
+        hitCanvas = null;
         return null;
     }
 
-    public bool IsPointerOverUi(Vector2 screenPoint) => Raycast(screenPoint) is not null;
-
-    public bool IsPointerOverUi(int fingerId) => pointers.TryGetValue(fingerId, out var state) && state.Hit is not null;
-
-    private static Graphic? HitNode(Node node, Canvas canvas, Vector2 point)
+    private static T? HitNode<T, TTargets>(Node node, Canvas canvas, Vector2 point, TTargets targets)
+        where T : class
+        where TTargets : struct, IUiTargets<T>
     {
         if (!node.ActiveInHierarchy) return null;
         var behaviours = node.Behaviours;
@@ -189,13 +218,22 @@ public sealed class UiSystem
         {
             var child = children[i];
             if (child.GetBehaviour<Canvas>() is not null) continue;
-            if (HitNode(child, canvas, point) is { } hit) return hit;
+            if (HitNode<T, TTargets>(child, canvas, point, targets) is { } hit) return hit;
         }
-        for (var i = behaviours.Count - 1; i >= 0; i--)
+        return targets.Own(node, canvas, point);
+    }
+
+    private readonly struct GraphicTargets : IUiTargets<Graphic>
+    {
+        public Graphic? Own(Node node, Canvas canvas, Vector2 point)
         {
-            if (behaviours[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.Hit(point, canvas)) return graphic;
+            var behaviours = node.Behaviours;
+            for (var i = behaviours.Count - 1; i >= 0; i--)
+            {
+                if (behaviours[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.Hit(point, canvas)) return graphic;
+            }
+            return null;
         }
-        return null;
     }
 
     // ---- pointer routing ----

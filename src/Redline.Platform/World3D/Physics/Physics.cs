@@ -50,7 +50,7 @@ public static class Physics
     {
         var layers = mask ?? LayerMask.Everything;
         var index = World3DIndex.Current;
-        if (index.UiColliders.Count > 0 && UiHits.Topmost(index, screenPoint, layers, out hit)) return true;
+        if (index.UiColliders.Count > 0 && UiHits.Topmost(screenPoint, layers, out hit)) return true;
         if (Camera.Main is { } camera) return Raycast(camera.ScreenPointToRay(screenPoint), out hit, float.PositiveInfinity, layers);
         hit = default;
         return false;

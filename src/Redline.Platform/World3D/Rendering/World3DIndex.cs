@@ -17,7 +17,4 @@ internal sealed class World3DIndex
     public List<UiCollider> UiColliders { get; } = [];
     public List<ParticleEmitter> Emitters { get; } = [];
     public List<StudioLight> Lights { get; } = [];
-
-    /// <summary>Scratch room for ordering canvases without allocating.</summary>
-    public List<Canvas> CanvasOrder { get; } = [];
 }
