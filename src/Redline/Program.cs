@@ -11,7 +11,7 @@ try
 catch (OptionsException e)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(AppOptions.Usage);
+    if (e.ShowsUsage) Console.Error.WriteLine(AppOptions.Usage);
     return 2;
 }
 if (options.Help)

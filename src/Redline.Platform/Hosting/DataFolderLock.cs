@@ -9,9 +9,11 @@ internal static class DataFolderLock
     public const string FileName = "redline.lock";
 
     /// <summary>The held lock, or null when the folder cannot be written (then nothing is saved to share).</summary>
+    /// <param name="whyNot">What stopped the lock file being written, when the result is null.</param>
     /// <exception cref="DataFolderException">Another run holds the folder.</exception>
-    public static FileStream? Take(string folder)
+    public static FileStream? Take(string folder, out string? whyNot)
     {
+        whyNot = null;
         var path = Path.Combine(folder, FileName);
         try
         {
@@ -31,11 +33,13 @@ internal static class DataFolderLock
             }
             catch (UnauthorizedAccessException)
             {
+                whyNot = e.Message;
                 return null;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            whyNot = e.Message;
             return null;
         }
     }

@@ -25,8 +25,7 @@ public static class Platform
             throw new DataFolderException($"Redline cannot use {dataDirectory} as its data folder: it is a file, not a folder.");
         var unwritable = CreateFolder(dataDirectory);
         // Taken before the last run's lock goes, so a run in this process counts as another run too.
-        var newLock = unwritable is null ? DataFolderLock.Take(dataDirectory) : null;
-        if (unwritable is null && newLock is null) unwritable = "it cannot be written";
+        var newLock = unwritable is null ? DataFolderLock.Take(dataDirectory, out unwritable) : null;
         Release();
         folderLock = newLock;
         Log.Reset();
