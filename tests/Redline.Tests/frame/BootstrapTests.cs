@@ -116,4 +116,19 @@ public class BootstrapTests : IDisposable
         Assert.NotNull(manager.GetClip(AudioType.CLICK));
         Assert.Equal(0, Warnings(TemporaryManagerWarning));
     }
+
+    [Fact]
+    public void A_start_in_a_folder_that_cannot_be_written_still_reaches_the_home_screen_with_an_audio_manager()
+    {
+        var blocked = Path.Combine(host.DataDirectory, "blocked");
+        File.WriteAllText(blocked, "");
+        using var unwritable = new HeadlessHost(Path.Combine(blocked, "data"));
+        AppScenes.Definition.RegisterScenes(unwritable.Runtime.Scenes);
+        unwritable.Start(AppScenes.Definition.FirstScene);
+
+        Assert.True(unwritable.StepUntil(() => unwritable.Runtime.Scenes.Active.Name == AppScenes.Home, 30));
+        Assert.True(unwritable.StepUntil(() => unwritable.Find<Master>() is { isMasterReady: true }, 5));
+        Assert.Equal("AudioManager", Assert.Single(unwritable.Runtime.Scenes.FindBehaviours<AudioManager>()).Node.Name);
+        Assert.True(Redline.Platform.Platform.Preferences.IsInMemory);
+    }
 }
