@@ -7,7 +7,7 @@ using Redline.Platform.Automation;
 public static class WindowRun
 {
     /// <param name="worldFactory">The script world; without one, scripts can only press keys and take shots.</param>
-    /// <returns>The script's exit code; 0 without a script; 1 when no window could be opened.</returns>
+    /// <returns>The script's exit code; 0 without a script; 1 when no window could be opened or the data folder cannot be used.</returns>
     public static int Run(AppDefinition app, HostOptions options, Script? script, Func<Runtime, IScriptWorld>? worldFactory = null)
     {
         if (!DisplayEnvironment.IsAvailable(Environment.GetEnvironmentVariable))
@@ -19,7 +19,15 @@ public static class WindowRun
         double Now() => clock.Elapsed.TotalSeconds;
         var runtime = new Runtime(Now);
         Runtime.MakeCurrent(runtime);
-        Platform.Open(runtime, options.DataDir ?? HostOptions.DefaultDataDir(), options.Seed, Now);
+        try
+        {
+            Platform.Open(runtime, options.DataDir ?? HostOptions.DefaultDataDir(), options.Seed, Now);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         WindowHost.BeginRun(options.ShotDir);
         using var window = AppWindow.Open(app.Title, runtime.VerticalSync);
         if (window is null)
@@ -44,8 +52,7 @@ public static class WindowRun
                 ? null
                 : new ScriptRunner(script, runtime, worldFactory?.Invoke(runtime) ?? new BasicScriptWorld(runtime));
             var exitCode = new WindowLoop(runtime, window, textures, world).Run(runner, Now, () => interrupt.IsRequested);
-            if (options.DumpTreeFile is { } dump) TreeDump.Write(runtime, dump);
-            return exitCode;
+            return options.DumpTreeFile is { } dump ? EndOfRunDump.Write(runtime, dump, exitCode) : exitCode;
         }
         finally
         {

@@ -3,26 +3,35 @@ using Redline.Platform.Automation;
 using Redline.Platform.Raylib;
 
 HostOptions options;
+AppOptions appOptions;
 try
 {
-    options = HostOptions.Parse(args);
+    (options, appOptions) = HostOptions.Parse(args, AppOptions.Table, new AppOptions());
 }
 catch (OptionsException e)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(HostOptions.Usage);
+    if (e.ShowsUsage) Console.Error.WriteLine(AppOptions.Usage);
     return 2;
 }
 if (options.Help)
 {
-    Console.WriteLine(HostOptions.Usage);
+    Console.WriteLine(AppOptions.Usage);
     return 0;
 }
 
-if (options.ExportSoundsDir is { } exportDir)
+if (appOptions.ExportSoundsDir is { } exportDir)
 {
-    SoundExport.WriteAll(exportDir);
-    return 0;
+    try
+    {
+        SoundExport.WriteAll(exportDir);
+        return 0;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"Redline could not write the sounds to {exportDir}: {e.Message}");
+        return 1;
+    }
 }
 
 Script? script = null;
@@ -32,15 +41,15 @@ if (options.ScriptFile is { } scriptFile)
     {
         script = Script.Parse(File.ReadAllText(scriptFile), scriptFile);
     }
-    catch (Exception e) when (e is ScriptParseException or IOException)
+    catch (Exception e) when (e is ScriptParseException or IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(e.Message);
         return 2;
     }
 }
 
-AppScenes.WithConsole = options.Console;
-AppScenes.WithGallery = options.Gallery;
+AppScenes.WithConsole = appOptions.Console;
+AppScenes.WithGallery = appOptions.Gallery;
 return options.Headless
     ? HeadlessRun.Run(AppScenes.Definition, options, script)
     : WindowRun.Run(AppScenes.Definition, options, script, runtime => new UiScriptWorld(runtime, WindowHost.RequestShot));

@@ -5,12 +5,12 @@ namespace Redline.Platform.Automation;
 /// <summary>Every option the host takes; parsing and the usage text both read this table.</summary>
 internal static class HostOptionTable
 {
-    public static IReadOnlyList<HostOption> All { get; } =
+    public static IReadOnlyList<CommandOption<HostOptions>> All { get; } =
     [
         new("--headless", null, "run without window or sound card on a fixed clock",
             (o, _) => o with { Headless = true }),
         new("--data-dir", "DIR", "where preferences, logs and the asset cache live (default $XDG_DATA_HOME/redline or ~/.local/share/redline)",
-            (o, v) => o with { DataDir = v }),
+            (o, v) => o with { DataDir = OptionPaths.Folder("--data-dir", v) }),
         new("--settings", "FILE", "settings for the stand-in services",
             (o, v) => o with { SettingsFile = v }),
         new("--seed", "N", "seed of all randomness",
@@ -18,24 +18,16 @@ internal static class HostOptionTable
         new("--fixed-dt", "SECONDS", "headless time step (default 1/60)",
             (o, v) => o with { FixedDt = ParseFixedDt(v) }),
         new("--script", "FILE", "run an automation script",
-            (o, v) => o with { ScriptFile = v }),
+            (o, v) => o with { ScriptFile = OptionPaths.File("--script", v) }),
         new("--dump-tree", "FILE", "write the node tree as JSON at the end",
-            (o, v) => o with { DumpTreeFile = v }),
+            (o, v) => o with { DumpTreeFile = OptionPaths.File("--dump-tree", v) }),
         new("--audio-out", "FILE.wav", "write the mix to a WAV file",
-            (o, v) => o with { AudioOutFile = RequireWav(v) }),
+            (o, v) => o with { AudioOutFile = OptionPaths.File("--audio-out", RequireWav(v)) }),
         new("--shot-dir", "DIR", "where the script's shot command writes",
-            (o, v) => o with { ShotDir = v }),
-        new("--console", null, "place the debug console",
-            (o, _) => o with { Console = true }),
-        new("--gallery", null, "page through the generated art",
-            (o, _) => o with { Gallery = true }),
-        new("--export-sounds", "DIR", "write every sound clip as WAV and exit",
-            (o, v) => o with { ExportSoundsDir = v }),
+            (o, v) => o with { ShotDir = OptionPaths.Folder("--shot-dir", v) }),
         new("--help", null, "show this help and exit",
             (o, _) => o with { Help = true }, ShortName: "-h"),
     ];
-
-    public static HostOption? Find(string name) => All.FirstOrDefault(o => o.Name == name || o.ShortName == name);
 
     private static int ParseSeed(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)

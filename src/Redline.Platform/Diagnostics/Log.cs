@@ -49,6 +49,9 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message, null);
 
+    /// <summary>An error line of the caller's own wording, followed by the stack trace of what failed.</summary>
+    public static void Error(string message, Exception exception) => Write(LogLevel.Error, message, exception.StackTrace);
+
     public static void Exception(Exception exception) =>
         Write(LogLevel.Exception, $"{exception.GetType().FullName}: {exception.Message}", exception.StackTrace);
 

@@ -5,9 +5,20 @@ namespace Redline.Platform;
 /// <summary>Runs the app in the headless host until its script ends or it asks to quit.</summary>
 public static class HeadlessRun
 {
+    /// <returns>The script's exit code; 0 without a script; 1 when the data folder cannot be used.</returns>
     public static int Run(AppDefinition app, HostOptions options, Script? script)
     {
-        using var host = new HeadlessHost(options.DataDir ?? HostOptions.DefaultDataDir(), options.FixedDt, options.Seed);
+        HeadlessHost host;
+        try
+        {
+            host = new HeadlessHost(options.DataDir ?? HostOptions.DefaultDataDir(), options.FixedDt, options.Seed);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using var _ = host;
         var audio = AudioSystem.Of(host.Runtime);
         if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
         app.RegisterScenes(host.Runtime.Scenes);
@@ -26,8 +37,9 @@ public static class HeadlessRun
             runner?.Tick();
             if (runner is { IsFinished: true }) break;
         }
-        if (options.DumpTreeFile is { } dump) TreeDump.Write(host.Runtime, dump);
+        var exitCode = runner?.ExitCode ?? 0;
+        if (options.DumpTreeFile is { } dump) exitCode = EndOfRunDump.Write(host.Runtime, dump, exitCode);
         audio.StopCapture();
-        return runner?.ExitCode ?? 0;
+        return exitCode;
     }
 }

@@ -26,7 +26,28 @@ internal sealed class Lifecycle(Runtime runtime)
     public bool IsBuilding => buildDepth > 0;
 
     /// <summary>Defers created/enabled hooks until the whole tree is attached.</summary>
-    public void BeginBuild() => buildDepth++;
+    /// <returns>A mark of what was built so far, for <see cref="DiscardBuild"/>.</returns>
+    public (int Nodes, int Behaviours) BeginBuild()
+    {
+        buildDepth++;
+        return (builtNodes.Count, addedDuringBuild.Count);
+    }
+
+    /// <summary>Ends a build that failed: what it attached since the mark goes, without ever running a hook.</summary>
+    public void DiscardBuild((int Nodes, int Behaviours) mark)
+    {
+        var behaviours = addedDuringBuild.GetRange(mark.Behaviours, addedDuringBuild.Count - mark.Behaviours);
+        addedDuringBuild.RemoveRange(mark.Behaviours, behaviours.Count);
+        foreach (var behaviour in behaviours) DestroyNow(behaviour);
+        var nodes = builtNodes.GetRange(mark.Nodes, builtNodes.Count - mark.Nodes);
+        builtNodes.RemoveRange(mark.Nodes, nodes.Count);
+        foreach (var node in nodes)
+        {
+            builtSet.Remove(node);
+            DestroyNow(node);
+        }
+        EndBuild();
+    }
 
     public void EndBuild()
     {

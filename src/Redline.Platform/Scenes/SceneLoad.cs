@@ -27,14 +27,25 @@ public sealed class SceneLoad
     internal bool IsPrepared { get; private set; }
 
     /// <summary>One slice of preparation, or all of it; the enumerator yields its own progress in [0, 1].</summary>
+    /// <remarks>
+    /// A preparation that fails is logged and counts as done: the scene then comes in with what was made,
+    /// as it would with a picture or sound missing, instead of the failure ending the frame.
+    /// </remarks>
     internal void PrepareSlice(bool toTheEnd)
     {
         if (IsPrepared || preparation is null) return;
-        while (preparation.MoveNext())
+        try
         {
-            Progress = Math.Min(HeldProgress, HeldProgress * Math.Clamp(preparation.Current, 0f, 1f));
-            if (!toTheEnd) return;
-            Thread.Yield();
+            while (preparation.MoveNext())
+            {
+                Progress = Math.Min(HeldProgress, HeldProgress * Math.Clamp(preparation.Current, 0f, 1f));
+                if (!toTheEnd) return;
+                Thread.Yield();
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Scene '{SceneName}' could not be fully prepared: {e.Message}", e);
         }
         IsPrepared = true;
         Progress = HeldProgress;

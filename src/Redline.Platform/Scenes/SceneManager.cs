@@ -75,38 +75,46 @@ public sealed class SceneManager
             load.PrepareSlice(PrepareInOneSlice);
             if (!load.IsPrepared || !load.AllowActivation) continue;
             loads.RemoveAt(i--);
-            Activate(load.SceneName);
-            load.Finish();
+            if (Activate(load.SceneName)) load.Finish();
         }
     }
 
-    private void Activate(string name)
+    // The new scene is built beside the old one, so a build that throws leaves the app on the scene it has;
+    // the old scene goes before the new one's hooks run, as a switch always did.
+    private bool Activate(string name)
     {
         var old = Active;
-        old.IsLoaded = false;
-        foreach (var root in old.roots.ToArray()) runtime.Lifecycle.DestroyNow(root);
-        loaded.Remove(old);
-
-        var scene = new Scene(name);
-        loaded.Add(scene);
-        Active = scene;
+        var scene = new Scene(name) { IsLoaded = true };
         building = scene;
-        runtime.Lifecycle.BeginBuild();
+        var mark = runtime.Lifecycle.BeginBuild();
         try
         {
-            scene.IsLoaded = true;
             registry[name].Build(scene);
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            Log.Error($"Scene '{name}' could not be built, so the app stays on '{old.Name}': {e.Message}", e);
+            runtime.Lifecycle.DiscardBuild(mark);
+            return false;
         }
         finally
         {
             building = null;
+        }
+        try
+        {
+            old.IsLoaded = false;
+            foreach (var root in old.roots.ToArray()) runtime.Lifecycle.DestroyNow(root);
+            loaded.Remove(old);
+            loaded.Add(scene);
+            Active = scene;
+        }
+        finally
+        {
             runtime.Lifecycle.EndBuild();
         }
         runtime.Lifecycle.TreeChanged();
+        return true;
     }
 
     /// <summary>Destroys every node of every scene, kept ones included: the end of the run.</summary>

@@ -12,12 +12,30 @@ public sealed class Preferences
     private readonly OrderedDictionary<string, object> _values;
     private bool _dirty;
 
-    /// <summary>Loads <paramref name="path"/>; an unreadable file is set aside and logged, never overwritten.</summary>
+    /// <summary>
+    /// Loads <paramref name="path"/>; a damaged file is set aside and logged, never overwritten. A file that
+    /// cannot be read or written at all leaves the store in memory, said once.
+    /// </summary>
     public Preferences(string path)
     {
         _path = Path.GetFullPath(path);
-        _values = PreferencesFile.Load(_path);
+        _values = PreferencesFile.Load(_path, out var unusable);
+        if (unusable is not null)
+            KeepInMemory(unusable);
     }
+
+    private Preferences(string path, OrderedDictionary<string, object> values)
+    {
+        _path = Path.GetFullPath(path);
+        _values = values;
+        IsInMemory = true;
+    }
+
+    /// <summary>A store that starts empty and never touches <paramref name="path"/>; the caller has said why.</summary>
+    public static Preferences InMemory(string path) => new(path, []);
+
+    /// <summary>Whether changes are kept in memory only: the file cannot be used, so nothing is saved.</summary>
+    public bool IsInMemory { get; private set; }
 
     public IReadOnlyList<string> Keys
     {
@@ -74,15 +92,29 @@ public sealed class Preferences
     }
 
     /// <summary>Writes the file atomically; does nothing when nothing changed since load or the last save.</summary>
+    /// <remarks>A write that fails leaves the store in memory from then on, said once, instead of failing at every save.</remarks>
     public void Save()
     {
         lock (_gate)
         {
-            if (!_dirty)
+            if (!_dirty || IsInMemory)
                 return;
-            PreferencesFile.Write(_path, _values);
-            _dirty = false;
+            try
+            {
+                PreferencesFile.Write(_path, _values);
+                _dirty = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                KeepInMemory($"cannot be written ({e.Message})");
+            }
         }
+    }
+
+    private void KeepInMemory(string why)
+    {
+        IsInMemory = true;
+        Log.Warning($"Preferences file {_path} {why}; running on with settings in memory: nothing will be saved.");
     }
 
     private T Get<T>(string key, T defaultValue)

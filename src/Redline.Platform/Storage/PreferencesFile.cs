@@ -9,29 +9,69 @@ internal static class PreferencesFile
 {
     public static string TempPath(string path) => path + ".tmp";
 
-    public static OrderedDictionary<string, object> Load(string path)
+    /// <param name="unusable">Why the file cannot be used, so the store must stay in memory; null when it can.</param>
+    public static OrderedDictionary<string, object> Load(string path, out string? unusable)
     {
-        // A writer killed mid-save leaves only its temp file behind; the target is still the previous whole file.
-        var temp = TempPath(path);
-        if (File.Exists(temp))
-            File.Delete(temp);
-        if (!File.Exists(path))
+        unusable = null;
+        if (Directory.Exists(path))
+        {
+            unusable = "is a folder, not a file";
             return [];
+        }
+        // A writer killed mid-save leaves only its temp file behind; the target is still the previous whole file.
+        // One that cannot go now is replaced by the next save, or the save says why it cannot.
+        var temp = TempPath(path);
+        try
+        {
+            if (File.Exists(temp))
+                File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        // Missing, or a link to nothing: there is no saved state yet.
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unusable = $"cannot be read ({e.Message})";
+            return [];
+        }
 
         var unreadableKeys = new List<string>();
-        var values = Parse(File.ReadAllBytes(path), unreadableKeys);
+        var values = Parse(bytes, unreadableKeys);
+        if (values is not null && unreadableKeys.Count == 0)
+            return values;
+        // The damaged original must be kept before anything replaces it; if it cannot be, nothing may.
+        string aside;
+        try
+        {
+            aside = SetAside(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unusable = $"is damaged and cannot be set aside ({e.Message})";
+            return values ?? [];
+        }
         if (values is null)
         {
-            var aside = SetAside(path);
             Log.Warning($"Preferences file {path} could not be read; set aside as {aside}, starting empty.");
             return [];
         }
-        if (unreadableKeys.Count > 0)
+        Log.Warning($"Preferences file {path} held values that cannot be read as strings or numbers "
+            + $"({string.Join(", ", unreadableKeys)}); set aside as {aside}, the other keys kept.");
+        try
         {
-            var aside = SetAside(path);
-            Log.Warning($"Preferences file {path} held values that are not strings or numbers "
-                + $"({string.Join(", ", unreadableKeys)}); set aside as {aside}, the other keys kept.");
             Write(path, values);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unusable = $"cannot be written ({e.Message})";
         }
         return values;
     }
@@ -42,6 +82,22 @@ internal static class PreferencesFile
         if (directory is not null)
             Directory.CreateDirectory(directory);
         var temp = TempPath(path);
+        try
+        {
+            WriteTemp(temp, values);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            // A failed save leaves the previous whole file and nothing beside it.
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
+    private static void WriteTemp(string temp, OrderedDictionary<string, object> values)
+    {
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             // Relaxed escaping keeps non-ASCII text readable in the file; quotes and control characters are still escaped.
@@ -63,7 +119,6 @@ internal static class PreferencesFile
             }
             stream.Flush(flushToDisk: true);
         }
-        File.Move(temp, path, overwrite: true);
     }
 
     /// <summary>Shortest round-trip text, with ".0" added where needed so a whole float reads back as a float.</summary>
@@ -75,34 +130,66 @@ internal static class PreferencesFile
 
     private static OrderedDictionary<string, object>? Parse(byte[] bytes, List<string> unreadableKeys)
     {
+        // Editors on some systems start a UTF-8 file with a byte-order mark, which JSON itself does not allow.
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8Bom))
+            json = json[Utf8Bom.Length..];
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 return null;
             var values = new OrderedDictionary<string, object>();
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (ReadValue(property.Value) is { } value)
-                    values[property.Name] = value;
+                if (!TryReadName(property, out var name))
+                    unreadableKeys.Add("a key that is not UTF-8 text");
+                else if (ReadValue(property.Value) is { } value)
+                    values[name] = value;
                 else
-                    unreadableKeys.Add(property.Name);
+                    unreadableKeys.Add(name);
             }
             return values;
         }
-        // Invalid UTF-8 inside a string only shows when the string is read, as InvalidOperationException.
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (JsonException)
         {
             return null;
         }
     }
 
-    private static object? ReadValue(JsonElement element) => element.ValueKind switch
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    // Invalid UTF-8 inside a string only shows when the string is read, as InvalidOperationException.
+    private static bool TryReadName(JsonProperty property, out string name)
     {
-        JsonValueKind.String => element.GetString(),
-        JsonValueKind.Number => ReadNumber(element.GetRawText()),
-        _ => null,
-    };
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    private static object? ReadValue(JsonElement element)
+    {
+        try
+        {
+            return element.ValueKind switch
+            {
+                JsonValueKind.String => element.GetString(),
+                JsonValueKind.Number => ReadNumber(element.GetRawText()),
+                _ => null,
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     private static object? ReadNumber(string text)
     {

@@ -272,7 +272,7 @@ public sealed class UiSystem
         state.Pressed = Receiver<IPointerDownHandler>(hit);
         state.ClickReceiver = Receiver<IPointerClickHandler>(hit);
         state.DragReceiver = Receiver<IDragHandler>(hit);
-        (state.Pressed as IPointerDownHandler)?.OnPointerDown(e);
+        if (state.Pressed is IPointerDownHandler down) Call(down, e, static (h, e) => h.OnPointerDown(e));
     }
 
     private void Move(Touch touch)
@@ -287,9 +287,9 @@ public sealed class UiSystem
             {
                 e.IsDragging = true;
                 e.EligibleForClick = false;
-                (receiver as IBeginDragHandler)?.OnBeginDrag(e);
+                if (receiver is IBeginDragHandler begin) Call(begin, e, static (h, e) => h.OnBeginDrag(e));
             }
-            if (e.IsDragging && touch.Phase == TouchPhase.Moved) ((IDragHandler)receiver).OnDrag(e);
+            if (e.IsDragging && touch.Phase == TouchPhase.Moved) Call((IDragHandler)receiver, e, static (h, e) => h.OnDrag(e));
         }
     }
 
@@ -299,13 +299,22 @@ public sealed class UiSystem
         var e = state.Event;
         e.Position = touch.Position;
         e.Delta = touch.DeltaPosition;
-        e.HoveredNode = Raycast(touch.Position)?.Node;
-        if (state.Pressed is { IsAlive: true } pressed) (pressed as IPointerUpHandler)?.OnPointerUp(e);
-        if (e.EligibleForClick && state.ClickReceiver is { IsAlive: true } clicked && Receiver<IPointerClickHandler>(e.HoveredNode) == clicked)
-            ((IPointerClickHandler)clicked).OnPointerClick(e);
-        if (e.IsDragging && state.DragReceiver is { IsAlive: true } dragged) (dragged as IEndDragHandler)?.OnEndDrag(e);
+        // The finger is finished whatever a handler does, so no press or drag outlives its release.
+        var (pressed, clicked, dragged) = (state.Pressed, state.ClickReceiver, state.DragReceiver);
         state.Pressed = state.ClickReceiver = state.DragReceiver = null;
         state.Hit = null;
+        e.HoveredNode = Raycast(touch.Position)?.Node;
+        if (pressed is { IsAlive: true } and IPointerUpHandler up) Call(up, e, static (h, e) => h.OnPointerUp(e));
+        if (e.EligibleForClick && clicked is { IsAlive: true } and IPointerClickHandler click && Receiver<IPointerClickHandler>(e.HoveredNode) == clicked)
+            Call(click, e, static (h, e) => h.OnPointerClick(e));
+        if (e.IsDragging && dragged is { IsAlive: true } and IEndDragHandler endDrag) Call(endDrag, e, static (h, e) => h.OnEndDrag(e));
+    }
+
+    // Each handler on its own: one that throws is logged and the rest of the press still happens.
+    private static void Call<THandler>(THandler handler, PointerEvent e, Action<THandler, PointerEvent> call)
+    {
+        try { call(handler, e); }
+        catch (Exception exception) { Log.Exception(exception); }
     }
 
     /// <summary>The first enabled behaviour from the node up that handles T.</summary>

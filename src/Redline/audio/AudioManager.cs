@@ -81,14 +81,14 @@ public class AudioManager : MonoSingleton<AudioManager>
     {
         if (!Gate) return;
         try { PlaySound(GetClip(type)); }
-        catch (Exception e) { Log.Error($"[Exception]{e.Message}"); }
+        catch (Exception e) { Log.Error($"[Exception]{e.Message}", e); }
     }
 
     public void PlaySound(AudioClip? clip)
     {
         if (!Gate || clip is null) return;
         try { TakeSource(clip); }
-        catch (Exception e) { Log.Error($"[Exception]{e.Message}"); }
+        catch (Exception e) { Log.Error($"[Exception]{e.Message}", e); }
     }
 
     private AudioSource TakeSource(AudioClip? clip)
@@ -110,7 +110,7 @@ public class AudioManager : MonoSingleton<AudioManager>
             soundSource ??= Node.AddBehaviour<AudioSource>();
             if (GetClip(type) is { } clip) soundSource.PlayOneShot(clip);
         }
-        catch (Exception e) { Log.Error($"[Exception]{e.Message}"); }
+        catch (Exception e) { Log.Error($"[Exception]{e.Message}", e); }
     }
 
     public void PlaySoundSlow(AudioType type)
@@ -124,7 +124,7 @@ public class AudioManager : MonoSingleton<AudioManager>
             Tweens.To(source, () => source.Volume, v => source.Volume = v, 0f, clip?.Length ?? 0f)
                 .OnComplete(() => source.Volume = remembered);
         }
-        catch (Exception e) { Log.Error($"[Exception]{e.Message}"); }
+        catch (Exception e) { Log.Error($"[Exception]{e.Message}", e); }
     }
 
     public bool IsPlayingMusic() => musicSource is { IsPlaying: true };

@@ -35,8 +35,9 @@ public static class AppScenes
             if (soundsBusy) soundsBusy = sounds.MoveNext();
             yield return ((artBusy ? art.Current : 1f) + (soundsBusy ? sounds.Current : 1f)) / 2f;
         }
-        // The home screen's buttons click through the audio manager, which a first start builds late.
-        while (!AudioManager.Instance.Exists()) yield return 1f;
+        // The home screen's buttons click through the audio manager, which a first start builds late;
+        // asking for its Instance here would make an empty stand-in instead of waiting for it.
+        while (!AudioManager.HasInstance) yield return 1f;
     }
 
     // What lives for the whole run starts here, in the first scene.

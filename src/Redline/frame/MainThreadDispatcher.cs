@@ -3,7 +3,8 @@ using Redline.Platform;
 
 /// <summary>
 /// Runs work from any thread on the main thread, once per frame, in the order it was queued. The queue
-/// is process-wide and is its own lock; the whole drain holds it.
+/// is process-wide and is its own lock, held only to take one action out: the work runs outside it, so a
+/// worker that queues more never waits for the drain, and work waiting on such a worker cannot deadlock.
 /// </summary>
 public class MainThreadDispatcher : Behaviour
 {
@@ -36,15 +37,18 @@ public class MainThreadDispatcher : Behaviour
 
     protected override void OnUpdate()
     {
-        lock (_executionQueue)
+        // One at a time, so work queued by running work still runs in this drain, after what was queued before it.
+        while (TakeNext() is { } action)
         {
-            while (_executionQueue.Count > 0)
-            {
-                var action = _executionQueue.Dequeue();
-                try { action(); }
-                catch (Exception e) { Log.Exception(e); }
-            }
+            try { action(); }
+            catch (Exception e) { Log.Exception(e); }
         }
+    }
+
+    private static Action? TakeNext()
+    {
+        lock (_executionQueue)
+            return _executionQueue.TryDequeue(out var action) ? action : null;
     }
 
     public void Enqueue(IEnumerator routine)

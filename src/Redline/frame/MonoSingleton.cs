@@ -31,6 +31,12 @@ public class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
         }
     }
 
+    /// <summary>
+    /// Whether a live manager is registered or sits in the loaded scenes. Unlike <see cref="Instance"/> it
+    /// never creates one, so code that waits for a manager can wait for the real one.
+    /// </summary>
+    public static bool HasInstance => m_Instance.Value.Exists() || Runtime.Current.Scenes.FindBehaviour<T>() is not null;
+
     public virtual void Initiate() { }
 
     protected override void OnCreated()

@@ -27,18 +27,15 @@ public class HostOptionsTests
         { ["--fixed-dt=1"], new HostOptions { FixedDt = 1 } },
         { ["--script=a=b.txt"], new HostOptions { ScriptFile = "a=b.txt" } },
         { ["--data-dir=/tmp/my data"], new HostOptions { DataDir = "/tmp/my data" } },
-        { ["--console", "--gallery"], new HostOptions { Console = true, Gallery = true } },
         { ["-h"], new HostOptions { Help = true } },
         { ["--help"], new HostOptions { Help = true } },
         {
             ["--headless", "--data-dir", "data", "--settings", "stand-in.json", "--seed", "42", "--fixed-dt", "0.02",
-             "--script", "demo.txt", "--dump-tree", "tree.json", "--audio-out", "mix.WAV", "--shot-dir", "shots",
-             "--export-sounds", "sounds"],
+             "--script", "demo.txt", "--dump-tree", "tree.json", "--audio-out", "mix.WAV", "--shot-dir", "shots"],
             new HostOptions
             {
                 Headless = true, DataDir = "data", SettingsFile = "stand-in.json", Seed = 42, FixedDt = 0.02,
                 ScriptFile = "demo.txt", DumpTreeFile = "tree.json", AudioOutFile = "mix.WAV", ShotDir = "shots",
-                ExportSoundsDir = "sounds",
             }
         },
     };
@@ -83,9 +80,6 @@ public class HostOptionsTests
     [InlineData("--dump-tree FILE", "JSON")]
     [InlineData("--audio-out FILE.wav", "WAV")]
     [InlineData("--shot-dir DIR", "shot")]
-    [InlineData("--console", "debug console")]
-    [InlineData("--gallery", "generated art")]
-    [InlineData("--export-sounds DIR", "exit")]
     [InlineData("-h, --help", "help")]
     public void Usage_describes_each_option_on_its_line(string synopsis, string descriptionPart)
     {
@@ -94,6 +88,67 @@ public class HostOptionsTests
             l => l.TrimStart().StartsWith(synopsis + " ", StringComparison.Ordinal));
         Assert.Contains(descriptionPart, line);
         Assert.StartsWith("Usage: Redline", HostOptions.Usage);
+    }
+
+    // The host knows nothing of an app's options; the app hands its own table to the parser.
+    private sealed record DemoApp(bool Demo = false, string? Level = null);
+
+    private static readonly CommandOption<DemoApp>[] DemoOptions =
+    [
+        new("--demo", null, "play the demo", (o, _) => o with { Demo = true }),
+        new("--level", "NAME", "start on a level", (o, v) => o with { Level = v }),
+    ];
+
+    [Fact]
+    public void An_apps_own_options_are_read_beside_the_hosts_and_listed_before_help()
+    {
+        var (host, app) = HostOptions.Parse(["--demo", "--headless", "--level=pit lane"], DemoOptions, new DemoApp());
+
+        Assert.Equal(new HostOptions { Headless = true }, host);
+        Assert.Equal(new DemoApp(Demo: true, Level: "pit lane"), app);
+        var lines = HostOptions.UsageWith(DemoOptions).Split(Environment.NewLine).Select(l => l.Trim()).ToList();
+        var level = lines.FindIndex(l => l.StartsWith("--level NAME "));
+        Assert.True(level > lines.FindIndex(l => l.StartsWith("--shot-dir")));
+        Assert.StartsWith("-h, --help", lines[level + 1]);
+        Assert.DoesNotContain(HostOptions.Usage.Split(Environment.NewLine), l => l.Contains("--demo"));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--demo", "--demo" }, "--demo is given more than once")]
+    [InlineData(new[] { "--level" }, "--level needs a value: --level NAME")]
+    [InlineData(new[] { "--demo=1" }, "--demo takes no value")]
+    public void An_apps_options_follow_the_same_rules(string[] args, string message)
+    {
+        var error = Assert.Throws<OptionsException>(() => HostOptions.Parse(args, DemoOptions, new DemoApp()));
+        Assert.StartsWith(message, error.Message);
+        Assert.Throws<OptionsException>(() => HostOptions.Parse(["--demo"]));
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "file", "is a file, not a folder")]
+    [InlineData("--shot-dir", "file", "is a file, not a folder")]
+    [InlineData("--script", "folder", "is a folder, not a file")]
+    [InlineData("--dump-tree", "folder", "is a folder, not a file")]
+    [InlineData("--audio-out", "folder.wav", "is a folder, not a file")]
+    public void A_path_naming_the_wrong_kind_of_thing_is_refused_naming_it(string option, string name, string wrong)
+    {
+        var folder = Directory.CreateTempSubdirectory("redline-tests-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "file"), "");
+            Directory.CreateDirectory(Path.Combine(folder, "folder"));
+            Directory.CreateDirectory(Path.Combine(folder, "folder.wav"));
+            var path = Path.Combine(folder, name);
+
+            var error = Assert.Throws<OptionsException>(() => HostOptions.Parse([option, path]));
+
+            Assert.Equal($"{option}: '{path}' {wrong}", error.Message);
+            HostOptions.Parse([option, Path.Combine(folder, "missing" + (name.EndsWith(".wav") ? ".wav" : ""))]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static readonly string Home = Path.Combine(Path.GetTempPath(), "home");

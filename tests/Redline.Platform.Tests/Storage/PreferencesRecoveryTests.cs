@@ -26,7 +26,6 @@ public sealed class PreferencesRecoveryTests : IDisposable
         { "string at the root", "\"coins\""u8.ToArray() },
         { "two objects", "{\"a\":1}{\"b\":2}"u8.ToArray() },
         { "garbage", [0x00, 0xFF, 0xFE, 0x7B, 0x13, 0x88] },
-        { "invalid UTF-8 in a string", [.. "{\"driver\":\""u8, 0xFF, .. "\"}"u8] },
     };
 
     [Theory]
@@ -70,6 +69,40 @@ public sealed class PreferencesRecoveryTests : IDisposable
         Log.Reset();
         Assert.Equal(kept, new Preferences(_path).Keys);
         Assert.Empty(Log.Entries);
+        AssertStoreWorks(preferences);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_read_past_and_nothing_is_set_aside()
+    {
+        File.WriteAllBytes(_path, [0xEF, 0xBB, 0xBF, .. "{\"coins\":12,\"driver\":\"ace\"}"u8]);
+
+        var preferences = new Preferences(_path);
+
+        Assert.Equal(["coins", "driver"], preferences.Keys);
+        Assert.Empty(Log.Entries);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    public static TheoryData<string, byte[], string[]> NotUtf8 => new()
+    {
+        { "in a value", [.. "{\"cars\":\"0,3\",\"driver\":\""u8, 0xFF, .. "\",\"laps\":2}"u8], ["cars", "laps"] },
+        { "in a key", [.. "{\"cars\":\"0,3\",\"dri"u8, 0xC3, 0x28, .. "\":1,\"laps\":2}"u8], ["cars", "laps"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotUtf8))]
+    public void Text_that_is_not_UTF_8_drops_only_its_entry_and_the_original_is_set_aside(string where, byte[] contents, string[] kept)
+    {
+        File.WriteAllBytes(_path, contents);
+
+        var preferences = new Preferences(_path);
+
+        Assert.Equal(kept, preferences.Keys);
+        Assert.Equal("0,3", preferences.GetString("cars"));
+        var aside = SetAsideFile();
+        Assert.True(contents.SequenceEqual(File.ReadAllBytes(aside)), where);
+        AssertSingleWarningNaming(aside);
         AssertStoreWorks(preferences);
     }
 

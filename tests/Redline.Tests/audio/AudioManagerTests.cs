@@ -112,4 +112,21 @@ public class AudioManagerTests : IDisposable
         host.Step();
         Assert.False(fresh.IsPlayingMusic());
     }
+
+    [Fact]
+    public void A_failure_caught_while_playing_is_logged_with_its_stack_trace()
+    {
+        manager.audioAsset = null;
+        manager.PlaySound(AudioType.CLICK);
+        manager.PlayOnceShot(AudioType.CLICK);
+        manager.PlaySoundSlow(AudioType.CLICK);
+
+        var lines = Log.Entries.Where(e => e.Message.StartsWith("[Exception]", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, lines.Count);
+        Assert.All(lines, line =>
+        {
+            Assert.Equal(LogLevel.Error, line.Level);
+            Assert.Contains(nameof(AudioManager), line.StackTrace);
+        });
+    }
 }

@@ -73,6 +73,21 @@ public class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
+    public void An_action_waiting_for_a_worker_that_queues_more_work_does_not_deadlock()
+    {
+        var workerQueued = false;
+        var ranAfter = false;
+        dispatcher.Enqueue(() =>
+        {
+            var worker = Task.Run(() => dispatcher.Enqueue(() => ranAfter = true));
+            workerQueued = worker.Wait(TimeSpan.FromSeconds(5));
+        });
+        host.Step(2);
+        Assert.True(workerQueued, "the worker waited for the drain to finish");
+        Assert.True(ranAfter);
+    }
+
+    [Fact]
     public async Task A_failing_async_action_faults_its_task_and_the_queue_goes_on()
     {
         var failing = dispatcher.EnqueueAsync(() => throw new InvalidOperationException("advert failed"));

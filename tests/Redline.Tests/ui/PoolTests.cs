@@ -139,4 +139,23 @@ public class PoolTests : IDisposable
         Assert.False(plain.IsAlive);
         Assert.Equal(0, list.ChildCount);
     }
+
+    [Fact]
+    public void A_failure_while_despawning_itself_is_logged_with_its_stack_trace()
+    {
+        var failing = Node.CreateTemplate("Failing", ui: true);
+        failing.AddBehaviour<FailsWhenDespawned>();
+        var element = Pools.SpawnObject(failing)!.GetBehaviour<PoolElement>()!;
+
+        element.DespawnSelf();
+
+        var line = Assert.Single(Log.Entries, e => e.Message == "[Exception]no way back");
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(nameof(FailsWhenDespawned), line.StackTrace);
+    }
+
+    private sealed class FailsWhenDespawned : PoolElement
+    {
+        public override void OnDespawned() => throw new InvalidOperationException("no way back");
+    }
 }

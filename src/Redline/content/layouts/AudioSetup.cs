@@ -17,15 +17,23 @@ public static class AudioSetup
         var ids = Mapped.Select(t => t.ToString()).ToArray();
         if (Runtime.Current.Scenes.PrepareInOneSlice)
         {
-            SoundClips.MakeNow(ids);
+            MakeClips(ids);
             BuildManager();
             return;
         }
         var node = new Node("AudioSetup");
         node.KeepAcrossScenes();
-        node.AddBehaviour<Pending>().Making = Task.Run(() => SoundClips.MakeNow(ids));
+        node.AddBehaviour<Pending>().Making = Task.Run(() => MakeClips(ids));
     }
 
+    // A clip that cannot be made is reported as the manager takes it; the others still play.
+    private static void MakeClips(string[] ids)
+    {
+        try { SoundClips.MakeNow(ids); }
+        catch (AggregateException) { }
+    }
+
+    // The audio manager goes first, so the bootstrap's first look finds the configured one.
     private static void BuildManager()
     {
         var node = new Node("AudioManager");
@@ -35,9 +43,22 @@ public static class AudioSetup
         manager.audioPrefab = template.AddBehaviour<AudioSource>();
         manager.audioAsset = new AudioAsset
         {
-            audioDataSet = [.. Mapped.Select(t => new AudioData(t, SoundClips.Clip(t.ToString())))],
+            audioDataSet = [.. Mapped.Select(t => new AudioData(t, ClipOrNone(t)))],
         };
         new Node("Master").AddBehaviour<Master>();
+    }
+
+    private static AudioClip? ClipOrNone(AudioType type)
+    {
+        try
+        {
+            return SoundClips.Clip(type.ToString());
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The sound {type} could not be made, so it stays silent: {e.Message}", e);
+            return null;
+        }
     }
 
     private sealed class Pending : Behaviour
@@ -49,8 +70,6 @@ public static class AudioSetup
         private IEnumerator BuildWhenMade()
         {
             yield return Wait.Until(() => Making!.IsCompleted);
-            // A failure surfaces here, where the app's log sees it.
-            Making!.GetAwaiter().GetResult();
             BuildManager();
             Node.Destroy(Node);
         }

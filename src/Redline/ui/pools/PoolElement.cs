@@ -25,7 +25,7 @@ public class PoolElement : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error("[Exception]" + e.Message);
+            Log.Error("[Exception]" + e.Message, e);
         }
     }
 
