@@ -5,7 +5,7 @@ namespace Redline.Platform;
 /// <summary>
 /// Input as the frame sees it. Hosts report raw finger and key events at any time; each frame turns
 /// them into touch phases and key transitions. A finger that goes down and up between two frames still
-/// shows a began frame and then an ended frame.
+/// shows a began frame and then an ended frame; a key tapped twice between two frames shows two pressed frames.
 /// </summary>
 public sealed class InputState
 {
@@ -40,8 +40,11 @@ public sealed class InputState
     {
         pressedThisFrame.Clear();
         releasedThisFrame.Clear();
-        while (rawKeys.TryDequeue(out var k))
+        // A frame holds one press and one release per key; a second one waits for the next frame, in order.
+        while (rawKeys.TryPeek(out var k))
         {
+            if ((k.Down ? pressedThisFrame : releasedThisFrame).Contains(k.Key)) break;
+            rawKeys.Dequeue();
             if (k.Down)
             {
                 if (held.Add(k.Key)) pressedThisFrame.Add(k.Key);

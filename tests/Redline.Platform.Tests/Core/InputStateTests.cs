@@ -58,4 +58,23 @@ public class InputStateTests : IDisposable
         Assert.True(Input.GetKeyUp(Key.Escape));
         Assert.False(Input.GetKey(Key.Escape));
     }
+
+    [Fact]
+    public void Taps_of_one_key_between_two_frames_each_get_a_frame_and_keep_their_order()
+    {
+        foreach (var key in new[] { Key.A, Key.A, Key.B, Key.A })
+        {
+            host.Runtime.Input.KeyDown(key);
+            host.Runtime.Input.KeyUp(key);
+        }
+
+        var frames = Enumerable.Range(0, 4).Select(_ =>
+        {
+            host.Step();
+            return string.Concat(new[] { Key.A, Key.B }.Select(k => Input.GetKeyDown(k) ? k.ToString() : ""))
+                + (Input.GetKey(Key.A) || Input.GetKey(Key.B) ? " held" : "");
+        });
+
+        Assert.Equal(["A", "AB", "A", ""], frames);
+    }
 }
