@@ -42,7 +42,7 @@ internal sealed unsafe class RecordedPointer : IPointerEvents
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            reason = $"the X libraries are missing ({e.Message})";
+            reason = "libX11 or libXtst cannot be loaded";
             return null;
         }
     }
@@ -57,13 +57,20 @@ internal sealed unsafe class RecordedPointer : IPointerEvents
             reason = "the X display cannot be opened";
             return null;
         }
-        var recorder = Enable(control, data, out reason);
-        if (recorder is null)
+        RecordedPointer? recorder = null;
+        try
         {
-            Xlib.XCloseDisplay(data);
-            Xlib.XCloseDisplay(control);
+            recorder = Enable(control, data, out reason);
+            return recorder;
         }
-        return recorder;
+        finally
+        {
+            if (recorder is null)
+            {
+                Xlib.XCloseDisplay(data);
+                Xlib.XCloseDisplay(control);
+            }
+        }
     }
 
     private static RecordedPointer? Enable(nint control, nint data, out string reason)
