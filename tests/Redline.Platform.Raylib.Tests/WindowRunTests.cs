@@ -84,7 +84,7 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [SkippableFact]
-    public void Clicks_and_key_taps_within_one_frame_each_reach_the_app_in_order()
+    public void Clicks_and_key_taps_within_one_frame_and_a_held_click_each_reach_the_app_once_in_order()
     {
         SkipWithoutDisplay();
         Skip.IfNot(Xdotool.IsInstalled, "xdotool is not installed");
@@ -93,9 +93,14 @@ public sealed class WindowRunTests : IDisposable
         {
             var window = Xdotool.WindowOf(Environment.ProcessId);
             Xdotool.Run("mousemove", "--window", window, "200", "300");
-            Thread.Sleep(500);
+            SpinWait.SpinUntil(() => WindowTestApp.Running, TimeSpan.FromSeconds(20));
+            Thread.Sleep(300);
             Xdotool.Run("mousedown", "1", "mouseup", "1", "mousedown", "1", "mouseup", "1", "mousedown", "1", "mouseup", "1");
             Xdotool.Run("keydown", "t", "keyup", "t", "keydown", "t", "keyup", "t");
+            // Held over several frames: still one click, though the button shows down in each.
+            Xdotool.Run("mousedown", "1");
+            Thread.Sleep(200);
+            Xdotool.Run("mouseup", "1");
             Thread.Sleep(500);
             WindowTestApp.QuitWanted = true;
         });
@@ -105,7 +110,7 @@ public sealed class WindowRunTests : IDisposable
 
         Assert.Equal(0, exitCode);
         // Each click takes a began and an ended frame, so the key taps may show among them.
-        Assert.Equal([.. Enumerable.Repeat(new[] { "Began 200,660", "Ended 200,660" }, 3).SelectMany(pair => pair)], WindowTestApp.Seen.Where(s => s != "T"));
+        Assert.Equal([.. Enumerable.Repeat(new[] { "Began 200,660", "Ended 200,660" }, 4).SelectMany(pair => pair)], WindowTestApp.Seen.Where(s => s != "T"));
         Assert.Equal(2, WindowTestApp.Seen.Count(s => s == "T"));
     }
 

@@ -34,6 +34,8 @@ internal static class WindowTestApp
     public static List<string> Seen { get; } = [];
     /// <summary>Set from another thread: the app quits at its next frame.</summary>
     public static volatile bool QuitWanted;
+    /// <summary>Frames run, and the window reads its input.</summary>
+    public static volatile bool Running;
 
     public static void Reset()
     {
@@ -41,6 +43,7 @@ internal static class WindowTestApp
         QuitHookRan = false;
         Seen.Clear();
         QuitWanted = false;
+        Running = false;
     }
 
     public sealed class Shapes : Graphic
@@ -52,6 +55,7 @@ internal static class WindowTestApp
         protected override void OnUpdate()
         {
             ScreenSizes.Add(Screen.Size);
+            Running = true;
             foreach (var touch in Input.Touches)
             {
                 if (touch.Phase is TouchPhase.Began or TouchPhase.Ended) Seen.Add($"{touch.Phase} {touch.Position.X},{touch.Position.Y}");
