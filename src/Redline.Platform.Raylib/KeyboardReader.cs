@@ -2,28 +2,28 @@ namespace Redline.Platform.Raylib;
 
 using Raylib_cs;
 
-/// <summary>Turns the keyboard into key-down and key-up events for the platform.</summary>
+/// <summary>Reads the window library's keyboard once a frame: which keys are down, and its queue of presses.</summary>
 internal sealed class KeyboardReader
 {
-    private readonly bool[] held = new bool[KeyMap.AllKeys.Length];
+    private readonly KeyTransitions transitions = new();
+    private readonly bool[] down = new bool[KeyMap.AllKeys.Length];
+    private readonly List<Key> presses = [];
+    private readonly List<(Key Key, bool Down)> events = [];
 
     public void Read(InputState input)
     {
-        for (var i = 0; i < held.Length; i++)
-        {
-            var key = KeyMap.AllKeys[i];
-            bool down = Raylib.IsKeyDown(KeyMap.ToRaylib(key));
-            if (down == held[i]) continue;
-            held[i] = down;
-            if (down) input.KeyDown(key);
-            else input.KeyUp(key);
-        }
-        // A tap shorter than a frame leaves no held state behind, only an entry in the library's queue of presses.
+        for (var i = 0; i < down.Length; i++) down[i] = Raylib.IsKeyDown(KeyMap.ToRaylib(KeyMap.AllKeys[i]));
+        presses.Clear();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (!KeyMap.TryFromRaylib(code, out var key) || held[Array.IndexOf(KeyMap.AllKeys, key)]) continue;
-            input.KeyDown(key);
-            input.KeyUp(key);
+            if (KeyMap.TryFromRaylib(code, out var key)) presses.Add(key);
+        }
+        events.Clear();
+        transitions.Apply(down, presses, events);
+        foreach (var (key, isDown) in events)
+        {
+            if (isDown) input.KeyDown(key);
+            else input.KeyUp(key);
         }
     }
 }

@@ -11,40 +11,26 @@ internal sealed class MouseFinger
     public const int FingerId = 0;
 
     private bool touching;
-    private bool pressedOutside;
     private Vector2 last;
 
-    public void Update(bool buttonDown, Vector2 windowPosition, Viewport viewport, InputState input)
+    public void Apply(PointerEvent pointer, Viewport viewport, InputState input)
     {
-        var position = viewport.ToScreen(windowPosition);
-        if (touching)
+        var position = viewport.ToScreen(pointer.WindowPosition);
+        switch (pointer.Kind)
         {
-            position = viewport.Clamp(position);
-            if (!buttonDown)
-            {
-                touching = false;
-                input.FingerUp(FingerId, position);
-            }
-            else if (position != last)
-            {
+            case PointerEventKind.Press when !touching && viewport.Contains(position):
+                touching = true;
                 last = position;
-                input.FingerMove(FingerId, position);
-            }
-            return;
+                input.FingerDown(FingerId, position);
+                break;
+            case PointerEventKind.Move when touching && viewport.Clamp(position) != last:
+                last = viewport.Clamp(position);
+                input.FingerMove(FingerId, last);
+                break;
+            case PointerEventKind.Release when touching:
+                touching = false;
+                input.FingerUp(FingerId, viewport.Clamp(position));
+                break;
         }
-        if (!buttonDown)
-        {
-            pressedOutside = false;
-            return;
-        }
-        if (pressedOutside) return;
-        if (!viewport.Contains(position))
-        {
-            pressedOutside = true;
-            return;
-        }
-        touching = true;
-        last = position;
-        input.FingerDown(FingerId, position);
     }
 }

@@ -3,7 +3,7 @@ namespace Redline.Platform.Raylib;
 using Redline.Platform.Automation;
 
 /// <summary>One window frame after another: pacing, screen size, focus and input, the runtime's frame, the script, the picture.</summary>
-internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache textures, Renderer3D world)
+internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache textures, Renderer3D world) : IDisposable
 {
     private readonly FramePacing pacing = new(runtime.VerticalSync);
     private readonly FocusPause focus = new();
@@ -33,6 +33,9 @@ internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache
         }
         return runner?.ExitCode ?? 0;
     }
+
+    /// <summary>Before the window closes: the input's own connection to the window system goes first.</summary>
+    public void Dispose() => input.Dispose();
 
     private static void LogFirstFrame()
     {

@@ -51,7 +51,8 @@ public static class WindowRun
             var runner = script is null
                 ? null
                 : new ScriptRunner(script, runtime, worldFactory?.Invoke(runtime) ?? new BasicScriptWorld(runtime));
-            var exitCode = new WindowLoop(runtime, window, textures, world).Run(runner, Now, () => interrupt.IsRequested);
+            using var loop = new WindowLoop(runtime, window, textures, world);
+            var exitCode = loop.Run(runner, Now, () => interrupt.IsRequested);
             return options.DumpTreeFile is { } dump ? EndOfRunDump.Write(runtime, dump, exitCode) : exitCode;
         }
         finally

@@ -83,6 +83,37 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(WindowTestApp.QuitHookRan);
     }
 
+    [SkippableFact]
+    public void Clicks_and_key_taps_within_one_frame_and_a_held_click_each_reach_the_app_once_in_order()
+    {
+        SkipWithoutDisplay();
+        Skip.IfNot(Xdotool.IsInstalled, "xdotool is not installed");
+        // All events of one xdotool call go out back to back, far within a frame.
+        var sender = Task.Run(() =>
+        {
+            var window = Xdotool.WindowOf(Environment.ProcessId);
+            Xdotool.Run("mousemove", "--window", window, "200", "300");
+            SpinWait.SpinUntil(() => WindowTestApp.Running, TimeSpan.FromSeconds(20));
+            Thread.Sleep(300);
+            Xdotool.Run("mousedown", "1", "mouseup", "1", "mousedown", "1", "mouseup", "1", "mousedown", "1", "mouseup", "1");
+            Xdotool.Run("keydown", "t", "keyup", "t", "keydown", "t", "keyup", "t");
+            // Held over several frames: still one click, though the button shows down in each.
+            Xdotool.Run("mousedown", "1");
+            Thread.Sleep(200);
+            Xdotool.Run("mouseup", "1");
+            Thread.Sleep(500);
+            WindowTestApp.QuitWanted = true;
+        });
+
+        var exitCode = Run("wait 20");
+        sender.Wait();
+
+        Assert.Equal(0, exitCode);
+        // Each click takes a began and an ended frame, so the key taps may show among them.
+        Assert.Equal([.. Enumerable.Repeat(new[] { "Began 200,660", "Ended 200,660" }, 4).SelectMany(pair => pair)], WindowTestApp.Seen.Where(s => s != "T"));
+        Assert.Equal(2, WindowTestApp.Seen.Count(s => s == "T"));
+    }
+
     /// <summary>A saved shot, read back with screen coordinates (origin bottom-left, y up).</summary>
     private sealed class Shot(RayImage image) : IDisposable
     {

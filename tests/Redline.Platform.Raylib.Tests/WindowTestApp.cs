@@ -4,7 +4,7 @@ namespace Redline.Platform.Raylib.Tests;
 
 /// <summary>
 /// A one-scene app whose canvas draws fixed shapes in screen pixels. Key X swaps the texture's pixels and
-/// shifts the picture; key R resizes the window.
+/// shifts the picture; key R resizes the window. Touches that begin or end and presses of key T are noted.
 /// </summary>
 internal static class WindowTestApp
 {
@@ -30,11 +30,20 @@ internal static class WindowTestApp
     /// <summary>What the run saw, read by the test after it ends.</summary>
     public static List<Vector2> ScreenSizes { get; } = [];
     public static bool QuitHookRan { get; set; }
+    /// <summary>"Began 200,660", "Ended 200,660", "T", in the order the frames saw them.</summary>
+    public static List<string> Seen { get; } = [];
+    /// <summary>Set from another thread: the app quits at its next frame.</summary>
+    public static volatile bool QuitWanted;
+    /// <summary>Frames run, and the window reads its input.</summary>
+    public static volatile bool Running;
 
     public static void Reset()
     {
         ScreenSizes.Clear();
         QuitHookRan = false;
+        Seen.Clear();
+        QuitWanted = false;
+        Running = false;
     }
 
     public sealed class Shapes : Graphic
@@ -46,6 +55,13 @@ internal static class WindowTestApp
         protected override void OnUpdate()
         {
             ScreenSizes.Add(Screen.Size);
+            Running = true;
+            foreach (var touch in Input.Touches)
+            {
+                if (touch.Phase is TouchPhase.Began or TouchPhase.Ended) Seen.Add($"{touch.Phase} {touch.Position.X},{touch.Position.Y}");
+            }
+            if (Input.GetKeyDown(Key.T)) Seen.Add("T");
+            if (QuitWanted) Runtime.Current.RequestQuit();
             if (Input.GetKeyDown(Key.X))
             {
                 quadrants.Replace(Bytes(Cyan, Cyan, Cyan, Cyan));

@@ -5,7 +5,8 @@ namespace Redline.Platform;
 /// <summary>
 /// Input as the frame sees it. Hosts report raw finger and key events at any time; each frame turns
 /// them into touch phases and key transitions. A finger that goes down and up between two frames still
-/// shows a began frame and then an ended frame.
+/// shows a began frame and then an ended frame, and so does each of several such taps; a key tapped twice
+/// between two frames shows two pressed frames.
 /// </summary>
 public sealed class InputState
 {
@@ -40,8 +41,11 @@ public sealed class InputState
     {
         pressedThisFrame.Clear();
         releasedThisFrame.Clear();
-        while (rawKeys.TryDequeue(out var k))
+        // A frame holds one press and one release per key; a second one waits for the next frame, in order.
+        while (rawKeys.TryPeek(out var k))
         {
+            if ((k.Down ? pressedThisFrame : releasedThisFrame).Contains(k.Key)) break;
+            rawKeys.Dequeue();
             if (k.Down)
             {
                 if (held.Add(k.Key)) pressedThisFrame.Add(k.Key);
@@ -59,10 +63,12 @@ public sealed class InputState
         touches.Clear();
         endedThisFrame.Clear();
         began.Clear();
-        // Process raw events in order; a down followed by an up in the same frame is split across two frames.
+        // Process raw events in order. A frame shows each finger once, so a down followed by an up, or an up
+        // followed by the next down, waits for the next frame.
         while (rawTouches.TryPeek(out var raw))
         {
             if (raw.Kind == RawKind.Up && began.Contains(raw.FingerId)) break;
+            if (raw.Kind == RawKind.Down && endedThisFrame.Contains(raw.FingerId)) break;
             rawTouches.Dequeue();
             switch (raw.Kind)
             {

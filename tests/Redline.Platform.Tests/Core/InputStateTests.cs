@@ -45,6 +45,25 @@ public class InputStateTests : IDisposable
     }
 
     [Fact]
+    public void Taps_of_one_finger_between_two_frames_each_get_their_own_frames()
+    {
+        host.FingerDown(0, new Vector2(5, 5));
+        host.FingerUp(0, new Vector2(5, 5));
+        host.FingerDown(0, new Vector2(50, 5));
+        host.FingerUp(0, new Vector2(50, 5));
+        host.FingerDown(1, new Vector2(9, 9));
+
+        var frames = Enumerable.Range(0, 5).Select(_ =>
+        {
+            host.Step();
+            return string.Join(" ", Input.Touches.Select(t => $"{t.FingerId}:{t.Phase}:{t.Position.X}"));
+        });
+
+        // The second finger waits behind the first finger's taps, so the order of events is kept.
+        Assert.Equal(["0:Began:5", "0:Ended:5", "0:Began:50", "0:Ended:50 1:Began:9", "1:Stationary:9"], frames);
+    }
+
+    [Fact]
     public void Keys_report_down_and_up_once()
     {
         host.Runtime.Input.KeyDown(Key.Escape);
@@ -57,5 +76,24 @@ public class InputStateTests : IDisposable
         host.Step();
         Assert.True(Input.GetKeyUp(Key.Escape));
         Assert.False(Input.GetKey(Key.Escape));
+    }
+
+    [Fact]
+    public void Taps_of_one_key_between_two_frames_each_get_a_frame_and_keep_their_order()
+    {
+        foreach (var key in new[] { Key.A, Key.A, Key.B, Key.A })
+        {
+            host.Runtime.Input.KeyDown(key);
+            host.Runtime.Input.KeyUp(key);
+        }
+
+        var frames = Enumerable.Range(0, 4).Select(_ =>
+        {
+            host.Step();
+            return string.Concat(new[] { Key.A, Key.B }.Select(k => Input.GetKeyDown(k) ? k.ToString() : ""))
+                + (Input.GetKey(Key.A) || Input.GetKey(Key.B) ? " held" : "");
+        });
+
+        Assert.Equal(["A", "AB", "A", ""], frames);
     }
 }

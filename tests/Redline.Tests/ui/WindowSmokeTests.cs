@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text.Json;
+using Redline.Platform.Raylib.Tests;
 using SkiaSharp;
 using Xunit;
 
@@ -46,7 +48,63 @@ public class WindowSmokeTests : IDisposable
         Assert.True(MeanDifference(shots[0], shots[2]) > 10, "the sounds screen looks like the home screen");
     }
 
-    private static (int ExitCode, string Output) RunApp(params string[] args)
+    [SkippableFact]
+    public void A_click_shorter_than_a_frame_opens_the_simulator()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: set DISPLAY (CI starts Xvfb)");
+        Skip.IfNot(Xdotool.IsInstalled, "xdotool is not installed");
+        var dump = Path.Combine(folder, "home.json");
+        var script = Path.Combine(folder, "click.txt");
+        File.WriteAllText(script, $$"""
+            waitfor visible ScreenHome 20
+            wait 0.3
+            dump {{dump}}
+            waitfor visible ScreenSelectCar 20
+            quit
+            """);
+
+        var (exitCode, output) = RunApp(["--data-dir", Path.Combine(folder, "data"), "--script", script], process =>
+        {
+            var card = ScreenCentre(dump, "ScreenHome/ClickCarDriveSimulator", process);
+            var window = Xdotool.WindowOf(process.Id);
+            var height = int.Parse(Xdotool.Run("getwindowgeometry", "--shell", window).Split('\n').Single(l => l.StartsWith("HEIGHT=")).Split('=')[1]);
+            // The default window is 9:16, so the app's screen fills it; the screen's y goes up.
+            Xdotool.Run("mousemove", "--window", window, $"{card.X}", $"{height - card.Y}");
+            Thread.Sleep(300);
+            // Press and release back to back, as a touchpad's tap arrives: both within one frame.
+            Xdotool.Run("mousedown", "1", "mouseup", "1");
+        });
+
+        Assert.True(exitCode == 0, output);
+    }
+
+    /// <summary>The centre of a node's screen rectangle, once the running app has dumped its tree.</summary>
+    private static (int X, int Y) ScreenCentre(string dumpFile, string pathEnd, Process app)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < deadline && !app.HasExited)
+        {
+            try
+            {
+                using var json = JsonDocument.Parse(File.ReadAllText(dumpFile));
+                var rect = json.RootElement.GetProperty("nodes").EnumerateArray()
+                    .First(n => n.GetProperty("path").GetString()!.EndsWith(pathEnd)).GetProperty("screenRect");
+                float At(int i) => rect[i].GetSingle();
+                return ((int)(At(0) + At(2) / 2), (int)(At(1) + At(3) / 2));
+            }
+            catch (Exception e) when (e is IOException or JsonException)
+            {
+                // Not written yet, or half written.
+                Thread.Sleep(100);
+            }
+        }
+        throw new InvalidOperationException($"the app wrote no tree dump at {dumpFile}");
+    }
+
+    private static (int ExitCode, string Output) RunApp(params string[] args) => RunApp(args, _ => { });
+
+    /// <summary>Runs the app to its end; <paramref name="meanwhile"/> acts on it while it runs.</summary>
+    private static (int ExitCode, string Output) RunApp(string[] args, Action<Process> meanwhile)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Redline.dll"));
@@ -54,12 +112,17 @@ public class WindowSmokeTests : IDisposable
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
+        var finished = false;
+        try
         {
-            process.Kill(entireProcessTree: true);
-            return (-1, "the app did not finish in time");
+            meanwhile(process);
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        finally
+        {
+            finished = process.WaitForExit(120_000);
+            if (!finished) process.Kill(entireProcessTree: true);
+        }
+        return finished ? (process.ExitCode, stdout.Result + stderr.Result) : (-1, "the app did not finish in time");
     }
 
     private static SKBitmap Load(string path)
