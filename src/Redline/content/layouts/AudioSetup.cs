@@ -14,16 +14,16 @@ public static class AudioSetup
     /// </summary>
     public static void Build()
     {
-        var ids = Mapped.Select(t => t.ToString()).ToArray();
+        var making = AssetManager.Instance!.Load([], Mapped.Select(t => t.ToString()));
         if (Runtime.Current.Scenes.PrepareInOneSlice)
         {
-            SoundClips.MakeNow(ids);
+            making.Wait();
             BuildManager();
             return;
         }
         var node = new Node("AudioSetup");
         node.KeepAcrossScenes();
-        node.AddBehaviour<Pending>().Making = Task.Run(() => SoundClips.MakeNow(ids));
+        node.AddBehaviour<Pending>().Making = making;
     }
 
     private static void BuildManager()
@@ -35,22 +35,20 @@ public static class AudioSetup
         manager.audioPrefab = template.AddBehaviour<AudioSource>();
         manager.audioAsset = new AudioAsset
         {
-            audioDataSet = [.. Mapped.Select(t => new AudioData(t, SoundClips.Clip(t.ToString())))],
+            audioDataSet = [.. Mapped.Select(t => new AudioData(t, AssetManager.Instance!.Clip(t.ToString())))],
         };
         new Node("Master").AddBehaviour<Master>();
     }
 
     private sealed class Pending : Behaviour
     {
-        public Task? Making { get; set; }
+        public AssetLoad? Making { get; set; }
 
         protected override void OnStart() => StartRoutine(BuildWhenMade());
 
         private IEnumerator BuildWhenMade()
         {
-            yield return Wait.Until(() => Making!.IsCompleted);
-            // A failure surfaces here, where the app's log sees it.
-            Making!.GetAwaiter().GetResult();
+            yield return Wait.Until(() => Making!.IsDone);
             BuildManager();
             Node.Destroy(Node);
         }

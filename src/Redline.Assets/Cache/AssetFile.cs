@@ -1,0 +1,90 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Redline.Assets;
+
+/// <summary>
+/// The one file format of every cached asset: a header naming what it holds (kind, name, the generator's
+/// version), a SHA-256 of header and payload, then the payload the asset's codec wrote. A file is taken
+/// only when it holds exactly the asked name and version and its checksum holds.
+/// </summary>
+internal static class AssetFile
+{
+    private static readonly byte[] Magic = "RLASSET1"u8.ToArray();
+    private const int HashBytes = 32;
+
+    public enum Verdict { Current, Missing, Stale, Damaged, NotAFile }
+
+    public static byte[] Compose(AssetStamp stamp, ReadOnlySpan<byte> payload)
+    {
+        using var stream = new MemoryStream(payload.Length + 128);
+        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(Magic);
+            writer.Write(stamp.Kind);
+            writer.Write(stamp.Name);
+            writer.Write(stamp.Version);
+            writer.Write(payload.Length);
+        }
+        var headerLength = (int)stream.Length;
+        stream.Write(new byte[HashBytes]);
+        stream.Write(payload);
+        var bytes = stream.GetBuffer();
+        var hash = Hash(bytes.AsSpan(0, headerLength), payload);
+        hash.CopyTo(bytes, headerLength);
+        return bytes.AsSpan(0, (int)stream.Length).ToArray();
+    }
+
+    /// <summary>Reads the file at <paramref name="path"/>; the payload is set only for a current file.</summary>
+    public static Verdict Read(string path, AssetStamp stamp, out ReadOnlyMemory<byte> payload)
+    {
+        payload = default;
+        if (Directory.Exists(path)) return Verdict.NotAFile;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return Verdict.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Verdict.Damaged;
+        }
+        return Parse(bytes, stamp, out payload);
+    }
+
+    private static Verdict Parse(byte[] bytes, AssetStamp stamp, out ReadOnlyMemory<byte> payload)
+    {
+        payload = default;
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(bytes, writable: false), Encoding.UTF8);
+            if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) return Verdict.Damaged;
+            var found = new AssetStamp(reader.ReadString(), reader.ReadString(), reader.ReadString());
+            var length = reader.ReadInt32();
+            var headerLength = (int)reader.BaseStream.Position;
+            if (length < 0 || headerLength + HashBytes + (long)length != bytes.Length) return Verdict.Damaged;
+            var body = bytes.AsSpan(headerLength + HashBytes);
+            if (!Hash(bytes.AsSpan(0, headerLength), body).AsSpan().SequenceEqual(bytes.AsSpan(headerLength, HashBytes))) return Verdict.Damaged;
+            // A whole file of another version or name is out of date, not damaged.
+            if (found != stamp) return Verdict.Stale;
+            payload = bytes.AsMemory(headerLength + HashBytes);
+            return Verdict.Current;
+        }
+        catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException)
+        {
+            return Verdict.Damaged;
+        }
+    }
+
+    private static byte[] Hash(ReadOnlySpan<byte> header, ReadOnlySpan<byte> payload)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(header);
+        hash.AppendData(payload);
+        return hash.GetHashAndReset();
+    }
+}

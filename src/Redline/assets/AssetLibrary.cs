@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Redline.Assets;
+using Redline.Assets.Sound;
+using Redline.Platform;
+
+/// <summary>
+/// Every generated asset of one data directory: pictures at one pixel density, clips and car models, each
+/// held by <see cref="AssetSet"/>s and freed (in the window host too) when no set holds it.
+/// </summary>
+public sealed class AssetLibrary
+{
+    /// <summary>A main-thread wait longer than this for an asset nobody prepared is worth a log line.</summary>
+    private const double SlowWaitMs = 50;
+
+    private readonly ArtCache art;
+    private readonly SoundCache sounds;
+    private readonly AssetStore<Sprite> sprites;
+    private readonly AssetStore<AudioClip> clips;
+    private readonly AssetStore<Node> models;
+
+    public AssetLibrary(string dataDirectory, ArtScale scale)
+    {
+        art = new ArtCache(ArtCache.FolderIn(dataDirectory), scale);
+        sounds = new SoundCache(Path.Combine(dataDirectory, "cache", "sounds"));
+        sprites = new AssetStore<Sprite>(name => art.Load(name).Sprite, sprite => sprite.Texture.Release());
+        clips = new AssetStore<AudioClip>(id => sounds.Load(id), _ => { });
+        models = new AssetStore<Node>(ContentLibraries.MakeModel, ReleaseMeshes);
+        Shared = new AssetSet(this, "the whole run");
+    }
+
+    public ArtScale Scale => art.Scale;
+
+    /// <summary>What lives for the whole run: the loading and main scenes' assets, and what nobody else holds.</summary>
+    public AssetSet Shared { get; }
+
+    /// <summary>The pixel bytes of every picture made and held right now.</summary>
+    public long TextureBytes => sprites.Resident().Sum(s => (long)s.Texture.Pixels.Length);
+
+    internal void Hold(AssetKind kind, string name)
+    {
+        switch (kind)
+        {
+            case AssetKind.Picture:
+                if (!ArtCatalogue.Contains(name)) throw new KeyNotFoundException($"No art is named '{name}'.");
+                sprites.Hold(name);
+                break;
+            case AssetKind.Clip:
+                if (!SoundLibrary.Contains(name)) throw new KeyNotFoundException($"No sound has the id '{name}'.");
+                clips.Hold(name);
+                break;
+            case AssetKind.Model:
+                models.Hold(name);
+                break;
+        }
+    }
+
+    internal void Release(AssetKind kind, string name)
+    {
+        switch (kind)
+        {
+            case AssetKind.Picture: sprites.Release(name); break;
+            case AssetKind.Clip: clips.Release(name); break;
+            case AssetKind.Model: models.Release(name); break;
+        }
+    }
+
+    internal T Get<T>(AssetKind kind, string name) where T : class
+    {
+        var waited = kind == AssetKind.Model || IsMade(kind, name) ? null : Stopwatch.StartNew();
+        T value = kind switch
+        {
+            AssetKind.Picture => (T)(object)sprites.Get(name),
+            AssetKind.Clip => (T)(object)clips.Get(name),
+            _ => (T)(object)models.Get(name),
+        };
+        if (waited is { Elapsed.TotalMilliseconds: > SlowWaitMs })
+            Log.Info($"Assets: waited {waited.ElapsedMilliseconds} ms for {name}, which was not prepared ahead.");
+        return value;
+    }
+
+    /// <summary>Makes the held asset (already made ones cost nothing); for worker threads.</summary>
+    internal void Make(AssetKind kind, string name)
+    {
+        switch (kind)
+        {
+            case AssetKind.Picture: sprites.Get(name); break;
+            case AssetKind.Clip: clips.Get(name); break;
+            case AssetKind.Model: break;
+        }
+    }
+
+    private bool IsMade(AssetKind kind, string name) => kind == AssetKind.Picture ? sprites.IsMade(name) : clips.IsMade(name);
+
+    private static void ReleaseMeshes(Node template)
+    {
+        foreach (var renderer in template.GetBehavioursInChildren<MeshRenderer>(includeInactive: true)) renderer.Mesh?.Release();
+        Node.Destroy(template);
+    }
+}

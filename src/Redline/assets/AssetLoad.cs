@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+/// <summary>
+/// Assets being made on worker threads: the share done and what is being made, for a progress bar or a
+/// list that fills in as its entries arrive.
+/// </summary>
+public sealed class AssetLoad
+{
+    private readonly string[] names;
+    private readonly Task[] jobs;
+    private readonly double[] milliseconds;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+
+    internal AssetLoad(IReadOnlyList<(string Name, Action Make)> work)
+    {
+        names = [.. work.Select(w => w.Name)];
+        milliseconds = new double[work.Count];
+        jobs = new Task[work.Count];
+        for (var i = 0; i < work.Count; i++)
+        {
+            var (index, make) = (i, work[i].Make);
+            jobs[i] = Task.Run(() =>
+            {
+                var started = Stopwatch.GetTimestamp();
+                make();
+                milliseconds[index] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            });
+        }
+    }
+
+    public int Count => jobs.Length;
+
+    public bool IsDone => jobs.All(j => j.IsCompleted);
+
+    public bool IsReady(int index) => jobs[index].IsCompleted;
+
+    /// <summary>The share of the assets made, 1 when there are none.</summary>
+    public float Progress => jobs.Length == 0 ? 1f : (float)jobs.Count(j => j.IsCompleted) / jobs.Length;
+
+    /// <summary>The first asset not made yet, in the order asked; none when done.</summary>
+    public string? Making => names.Where((_, i) => !jobs[i].IsCompleted).FirstOrDefault();
+
+    public IEnumerable<string> Pending => names.Where((_, i) => !jobs[i].IsCompleted);
+
+    public TimeSpan Elapsed => clock.Elapsed;
+
+    /// <summary>The asset that took longest, once all are made.</summary>
+    public (string Name, double Milliseconds) Slowest =>
+        jobs.Length == 0 ? ("", 0) : names.Zip(milliseconds).MaxBy(p => p.Second);
+
+    public void Wait() => Task.WaitAll(jobs);
+
+    /// <summary>Yields the share done each frame until all are made.</summary>
+    public IEnumerator<float> Run()
+    {
+        while (!IsDone) yield return Progress;
+        Wait();
+    }
+}

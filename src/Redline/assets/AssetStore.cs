@@ -1,0 +1,58 @@
+/// <summary>
+/// The assets of one kind that some set holds, each made once (on a worker thread or by the first caller)
+/// and counted by the sets holding it; when the last set lets go it is freed and forgotten, so asking
+/// again reads it back from the cache. Safe on any thread.
+/// </summary>
+internal sealed class AssetStore<T>(Func<string, T> make, Action<T> free) where T : class
+{
+    private sealed class Entry(Lazy<T> made)
+    {
+        public readonly Lazy<T> Made = made;
+        public int Holds;
+    }
+
+    private readonly Dictionary<string, Entry> entries = [];
+    private readonly Lock gate = new();
+
+    /// <summary>Adds a hold on the asset; it is not made yet.</summary>
+    public void Hold(string name)
+    {
+        lock (gate)
+        {
+            if (!entries.TryGetValue(name, out var entry))
+                entries[name] = entry = new Entry(new Lazy<T>(() => make(name), LazyThreadSafetyMode.ExecutionAndPublication));
+            entry.Holds++;
+        }
+    }
+
+    public void Release(string name)
+    {
+        Entry? gone = null;
+        lock (gate)
+        {
+            if (!entries.TryGetValue(name, out var entry) || --entry.Holds > 0) return;
+            entries.Remove(name);
+            gone = entry;
+        }
+        // One still being made is simply dropped when done: nothing of it reached the window yet.
+        if (gone.Made.IsValueCreated) free(gone.Made.Value);
+    }
+
+    /// <summary>The held asset, made now on this thread unless a worker has it already (then waits for it).</summary>
+    public T Get(string name)
+    {
+        Entry entry;
+        lock (gate) entry = entries[name];
+        return entry.Made.Value;
+    }
+
+    public bool IsMade(string name)
+    {
+        lock (gate) return entries.TryGetValue(name, out var entry) && entry.Made.IsValueCreated;
+    }
+
+    public IReadOnlyList<T> Resident()
+    {
+        lock (gate) return [.. entries.Values.Where(e => e.Made.IsValueCreated).Select(e => e.Made.Value)];
+    }
+}
