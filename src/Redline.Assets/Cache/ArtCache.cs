@@ -15,16 +15,16 @@ public sealed class ArtCache
     private readonly int toolkitVersion;
     private readonly AssetCache<Sprite> files;
 
-    public ArtCache(string folder, ArtScale scale) : this(folder, scale, ArtCatalogue.Entry, ArtCatalogue.ToolkitVersion) { }
+    public ArtCache(string folder, ArtScale scale) : this(folder, scale, ArtCatalogue.Entry, ArtCatalogue.ToolkitVersion, create: null, shared: true) { }
 
-    /// <param name="entries">Finds the generator of a name; tests pass their own to change versions.</param>
-    internal ArtCache(string folder, ArtScale scale, Func<string, ArtEntry> entries, int toolkitVersion, Func<string, Stream>? create = null)
+    /// <param name="entries">Finds the generator of a name; tests pass their own to change versions and count draws.</param>
+    internal ArtCache(string folder, ArtScale scale, Func<string, ArtEntry> entries, int toolkitVersion, Func<string, Stream>? create = null, bool shared = false)
     {
         Folder = folder;
         Scale = scale;
         this.entries = entries;
         this.toolkitVersion = toolkitVersion;
-        files = create is null ? new AssetCache<Sprite>(folder, ArtCodec.Instance) : new AssetCache<Sprite>(folder, ArtCodec.Instance, create);
+        files = new AssetCache<Sprite>(folder, ArtCodec.Instance, create, shared);
         scaleFolder = Path.Combine(folder, scale.PixelsPerUnit.ToString("R", CultureInfo.InvariantCulture));
     }
 

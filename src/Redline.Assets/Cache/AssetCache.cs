@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Redline.Platform;
 
 namespace Redline.Assets;
@@ -11,18 +12,26 @@ namespace Redline.Assets;
 /// </summary>
 public sealed class AssetCache<T> where T : class
 {
+    // Generation is pure, so an asset some other part of the process still holds (another host in the
+    // same test run, a folder that cannot keep it) is shared instead of made twice; held weakly, it
+    // never outlives its last user.
+    private static readonly ConcurrentDictionary<AssetStamp, WeakReference<T>> Alive = new();
+
     private readonly IAssetCodec<T> codec;
     private readonly Func<string, Stream> create;
+    private readonly bool shared;
     private int writesOff;
 
-    public AssetCache(string folder, IAssetCodec<T> codec) : this(folder, codec, CreateFile) { }
+    public AssetCache(string folder, IAssetCodec<T> codec) : this(folder, codec, CreateFile, shared: true) { }
 
     /// <param name="create">Opens a new file for writing; tests pass one that fails as a full disk does.</param>
-    internal AssetCache(string folder, IAssetCodec<T> codec, Func<string, Stream> create)
+    /// <param name="shared">Whether assets alive elsewhere in the process are reused; tests that count generator calls say no.</param>
+    internal AssetCache(string folder, IAssetCodec<T> codec, Func<string, Stream>? create, bool shared)
     {
         Folder = folder;
         this.codec = codec;
-        this.create = create;
+        this.create = create ?? CreateFile;
+        this.shared = shared;
     }
 
     public string Folder { get; }
@@ -52,9 +61,12 @@ public sealed class AssetCache<T> where T : class
 
     private (T, AssetSource) Make(AssetStamp stamp, Func<T> make)
     {
+        if (shared && Alive.TryGetValue(stamp, out var alive) && alive.TryGetTarget(out var known)) return (known, AssetSource.Made);
         try
         {
-            return (make(), AssetSource.Made);
+            var made = make();
+            if (shared) Alive[stamp] = new WeakReference<T>(made);
+            return (made, AssetSource.Made);
         }
         catch (Exception e)
         {
@@ -69,9 +81,9 @@ public sealed class AssetCache<T> where T : class
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            var bytes = AssetFile.Compose(stamp, codec.Encode(asset));
+            var payload = codec.Encode(asset);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var file = create(temporary)) file.Write(bytes);
+            using (var file = create(temporary)) AssetFile.Write(file, stamp, payload);
             // Readers see the old file or the whole new one, never a half-written one.
             File.Move(temporary, path, overwrite: true);
         }

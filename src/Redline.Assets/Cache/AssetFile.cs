@@ -15,24 +15,35 @@ internal static class AssetFile
 
     public enum Verdict { Current, Missing, Stale, Damaged, NotAFile }
 
+    /// <summary>Writes the whole file to <paramref name="file"/>, the payload without a copy of it.</summary>
+    public static void Write(Stream file, AssetStamp stamp, ReadOnlySpan<byte> payload)
+    {
+        var header = Header(stamp, payload.Length);
+        file.Write(header);
+        file.Write(Hash(header, payload));
+        file.Write(payload);
+    }
+
+    /// <summary>The whole file as bytes (tests write files of their own with it).</summary>
     public static byte[] Compose(AssetStamp stamp, ReadOnlySpan<byte> payload)
     {
-        using var stream = new MemoryStream(payload.Length + 128);
+        using var stream = new MemoryStream();
+        Write(stream, stamp, payload);
+        return stream.ToArray();
+    }
+
+    private static byte[] Header(AssetStamp stamp, int payloadLength)
+    {
+        using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
         {
             writer.Write(Magic);
             writer.Write(stamp.Kind);
             writer.Write(stamp.Name);
             writer.Write(stamp.Version);
-            writer.Write(payload.Length);
+            writer.Write(payloadLength);
         }
-        var headerLength = (int)stream.Length;
-        stream.Write(new byte[HashBytes]);
-        stream.Write(payload);
-        var bytes = stream.GetBuffer();
-        var hash = Hash(bytes.AsSpan(0, headerLength), payload);
-        hash.CopyTo(bytes, headerLength);
-        return bytes.AsSpan(0, (int)stream.Length).ToArray();
+        return stream.ToArray();
     }
 
     /// <summary>Reads the file at <paramref name="path"/>; the payload is set only for a current file.</summary>

@@ -15,7 +15,7 @@ public sealed class SoundCache
     public SoundCache(string folder) => files = new AssetCache<AudioClip>(folder, ClipCodec.Instance);
 
     /// <param name="create">Opens a new file for writing; tests pass one that fails as a full disk does.</param>
-    internal SoundCache(string folder, Func<string, Stream> create) => files = new AssetCache<AudioClip>(folder, ClipCodec.Instance, create);
+    internal SoundCache(string folder, Func<string, Stream> create) => files = new AssetCache<AudioClip>(folder, ClipCodec.Instance, create, shared: false);
 
     public string Folder => files.Folder;
 

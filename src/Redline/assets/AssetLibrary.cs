@@ -12,7 +12,8 @@ public sealed class AssetLibrary
     /// <summary>A main-thread wait longer than this for an asset nobody prepared is worth a log line.</summary>
     private const double SlowWaitMs = 50;
 
-    private readonly ArtCache art;
+    private ArtCache art;
+    private readonly string dataDirectory;
     private readonly SoundCache sounds;
     private readonly AssetStore<Sprite> sprites;
     private readonly AssetStore<AudioClip> clips;
@@ -20,6 +21,7 @@ public sealed class AssetLibrary
 
     public AssetLibrary(string dataDirectory, ArtScale scale)
     {
+        this.dataDirectory = dataDirectory;
         art = new ArtCache(ArtCache.FolderIn(dataDirectory), scale);
         sounds = new SoundCache(Path.Combine(dataDirectory, "cache", "sounds"));
         sprites = new AssetStore<Sprite>(name => art.Load(name).Sprite, sprite => sprite.Texture.Release());
@@ -87,6 +89,39 @@ public sealed class AssetLibrary
             case AssetKind.Clip: clips.Get(name); break;
             case AssetKind.Model: break;
         }
+    }
+
+    /// <summary>Draws every picture held now at <paramref name="scale"/> on worker threads; <see cref="FinishRedraw"/> puts them in place.</summary>
+    public Redraw BeginRedraw(ArtScale scale)
+    {
+        var cache = new ArtCache(ArtCache.FolderIn(dataDirectory), scale);
+        var names = sprites.ResidentNames();
+        var drawn = new Sprite[names.Count];
+        var work = names.Select((name, i) => (name, (Action)(() => drawn[i] = cache.Load(name).Sprite))).ToList();
+        return new Redraw(cache, names, drawn, new AssetLoad(work));
+    }
+
+    /// <summary>
+    /// Puts a finished redraw in place on the main thread and frees the old pictures' textures; returns
+    /// each replaced picture with its successor, so whatever shows one can show the other.
+    /// </summary>
+    public Dictionary<Sprite, Sprite> FinishRedraw(Redraw redraw)
+    {
+        redraw.Load.Wait();
+        art = redraw.Cache;
+        var swapped = new Dictionary<Sprite, Sprite>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < redraw.Names.Count; i++)
+        {
+            if (sprites.Replace(redraw.Names[i], redraw.Drawn[i]) is not { } old) continue;
+            swapped[old] = redraw.Drawn[i];
+            old.Texture.Release();
+        }
+        return swapped;
+    }
+
+    public sealed record Redraw(ArtCache Cache, IReadOnlyList<string> Names, Sprite[] Drawn, AssetLoad Load)
+    {
+        public ArtScale Scale => Cache.Scale;
     }
 
     private bool IsMade(AssetKind kind, string name) => kind == AssetKind.Picture ? sprites.IsMade(name) : clips.IsMade(name);

@@ -6,6 +6,13 @@ using System.Diagnostics;
 /// </summary>
 public sealed class AssetLoad
 {
+    /// <summary>
+    /// Assets are made a few at a time: each drawing or synthesis holds large buffers while it runs, and
+    /// the start's work is small enough that more threads only raise the peak memory.
+    /// </summary>
+    private static readonly TaskScheduler Workers =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 4)).ConcurrentScheduler;
+
     private readonly string[] names;
     private readonly Task[] jobs;
     private readonly double[] milliseconds;
@@ -19,12 +26,12 @@ public sealed class AssetLoad
         for (var i = 0; i < work.Count; i++)
         {
             var (index, make) = (i, work[i].Make);
-            jobs[i] = Task.Run(() =>
+            jobs[i] = Task.Factory.StartNew(() =>
             {
                 var started = Stopwatch.GetTimestamp();
                 make();
                 milliseconds[index] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            });
+            }, CancellationToken.None, TaskCreationOptions.None, Workers);
         }
     }
 

@@ -11,10 +11,21 @@ using Redline.Platform;
 /// </summary>
 public sealed class AssetManager : SingletonFreeAlive<AssetManager>
 {
-    private AssetLibrary? library;
+    /// <summary>Frames a new screen density must hold before the pictures are redrawn for it, so a drag through many sizes draws once.</summary>
+    private const int SettleFrames = 12;
 
-    /// <summary>Layout units are those of a 1080-wide screen; pictures are drawn at the screen's own density.</summary>
-    public AssetLibrary Library => library ??= new AssetLibrary(Platform.DataDirectory, new ArtScale(Math.Max(0.5f, Screen.Width / 1080f)));
+    private AssetLibrary? library;
+    private AssetLibrary.Redraw? redraw;
+    private ArtScale settling;
+    private int settledFrames;
+
+    public AssetLibrary Library => library ??= new AssetLibrary(Platform.DataDirectory, ScaleFor(Screen.Width));
+
+    /// <summary>
+    /// Layout units are those of a 1080-wide screen; pictures are drawn at the screen's own density, rounded
+    /// up to sixteenths so a resized window reuses the few densities already in the cache.
+    /// </summary>
+    public static ArtScale ScaleFor(int screenWidth) => new(Math.Max(0.5f, MathF.Ceiling(screenWidth / 1080f * 16f - 0.001f) / 16f));
 
     /// <summary>Sprite pixels per layout unit of the pictures made in this run.</summary>
     public float PixelsPerUnit => Library.Scale.PixelsPerUnit;
@@ -50,6 +61,43 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    // A window resized to another density gets its pictures redrawn in the background; the old ones
+    // show until the new are all ready, then every image swaps in one frame.
+    protected override void OnUpdate()
+    {
+        if (library is null) return;
+        if (redraw is not null)
+        {
+            if (redraw.Load.IsDone) SwapIn(redraw);
+            return;
+        }
+        var wanted = ScaleFor(Screen.Width);
+        if (wanted == library.Scale)
+        {
+            settledFrames = 0;
+            return;
+        }
+        if (wanted != settling) (settling, settledFrames) = (wanted, 0);
+        if (++settledFrames < SettleFrames) return;
+        redraw = library.BeginRedraw(wanted);
+        if (Runtime.Current.Scenes.PrepareInOneSlice) SwapIn(redraw);
+    }
+
+    private void SwapIn(AssetLibrary.Redraw finished)
+    {
+        redraw = null;
+        var oldScale = library!.Scale.PixelsPerUnit;
+        var swapped = library.FinishRedraw(finished);
+        foreach (var image in Runtime.Current.Scenes.FindBehaviours<Image>(includeInactive: true))
+        {
+            if (image.Sprite is not { } shown || !swapped.TryGetValue(shown, out var redrawn)) continue;
+            image.Sprite = redrawn;
+            // Slice borders are in the picture's pixels, so their scale follows the density.
+            if (MathF.Abs(image.PixelsPerUnitMultiplier * oldScale - 1f) < 1e-4f) image.PixelsPerUnitMultiplier = 1f / PixelsPerUnit;
+        }
+        Log.Info($"Assets: {swapped.Count} pictures redrawn at {finished.Scale} in {finished.Load.Elapsed.TotalMilliseconds:0} ms.");
     }
 
     protected override void OnDestroyed()

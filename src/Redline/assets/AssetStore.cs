@@ -51,6 +51,23 @@ internal sealed class AssetStore<T>(Func<string, T> make, Action<T> free) where 
         lock (gate) return entries.TryGetValue(name, out var entry) && entry.Made.IsValueCreated;
     }
 
+    /// <summary>The names of the assets made and held right now.</summary>
+    public IReadOnlyList<string> ResidentNames()
+    {
+        lock (gate) return [.. entries.Where(e => e.Value.Made.IsValueCreated).Select(e => e.Key)];
+    }
+
+    /// <summary>Puts <paramref name="replacement"/> in place of a held asset; returns the one it replaced, or none if no longer held.</summary>
+    public T? Replace(string name, T replacement)
+    {
+        lock (gate)
+        {
+            if (!entries.TryGetValue(name, out var entry) || !entry.Made.IsValueCreated) return null;
+            entries[name] = new Entry(new Lazy<T>(replacement)) { Holds = entry.Holds };
+            return entry.Made.Value;
+        }
+    }
+
     public IReadOnlyList<T> Resident()
     {
         lock (gate) return [.. entries.Values.Where(e => e.Made.IsValueCreated).Select(e => e.Made.Value)];

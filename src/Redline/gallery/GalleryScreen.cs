@@ -57,6 +57,7 @@ public class GalleryScreen : Behaviour
             }
             measuring.Release();
         }
+        AssetManager.CompactAfterStartUp();
         pages = GalleryPages.All(measured);
         Log.Info($"Gallery: {pages.Count} pages");
         Show(0);

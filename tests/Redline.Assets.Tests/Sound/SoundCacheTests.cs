@@ -47,6 +47,7 @@ public sealed class SoundCacheTests : IDisposable
         var good = cache.Load("Hit");
         var path = cache.PathOf("Hit");
         var bytes = File.ReadAllBytes(path);
+        var whole = bytes.ToArray();
         switch (damage)
         {
             case Damage.FlippedSample:
@@ -64,11 +65,9 @@ public sealed class SoundCacheTests : IDisposable
                 break;
         }
         File.WriteAllBytes(path, bytes);
-        var written = File.GetLastWriteTimeUtc(path);
         var loaded = new SoundCache(folder).Load("Hit");
         Assert.Equal(good.Samples, loaded.Samples);
-        Assert.Equal(AssetSource.Cache, new SoundCache(folder).LoadWithSource("Hit").Source);
-        Assert.NotEqual(written, File.GetLastWriteTimeUtc(path));
+        Assert.Equal(whole, File.ReadAllBytes(path));
     }
 
     [Fact]
