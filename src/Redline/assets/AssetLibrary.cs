@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Redline.Assets;
 using Redline.Assets.Sound;
@@ -16,6 +17,7 @@ public sealed class AssetLibrary
     private readonly string dataDirectory;
     private readonly SoundCache sounds;
     private readonly AssetStore<Sprite> sprites;
+    private readonly ConcurrentDictionary<string, float> drawnAt = new();
     private readonly AssetStore<AudioClip> clips;
     private readonly AssetStore<Node> models;
 
@@ -24,13 +26,16 @@ public sealed class AssetLibrary
         this.dataDirectory = dataDirectory;
         art = new ArtCache(ArtCache.FolderIn(dataDirectory), scale);
         sounds = new SoundCache(Path.Combine(dataDirectory, "cache", "sounds"));
-        sprites = new AssetStore<Sprite>(name => art.Load(name).Sprite, sprite => sprite.Texture.Release());
+        sprites = new AssetStore<Sprite>(Draw, sprite => sprite.Texture.Release());
         clips = new AssetStore<AudioClip>(id => sounds.Load(id), _ => { });
         models = new AssetStore<Node>(ContentLibraries.MakeModel, ReleaseMeshes);
         Shared = new AssetSet(this, "the whole run");
     }
 
     public ArtScale Scale => art.Scale;
+
+    /// <summary>Whether a picture made while the last redraw ran is still at the old density.</summary>
+    public bool Stale { get; private set; }
 
     /// <summary>What lives for the whole run: the loading and main scenes' assets, and what nobody else holds.</summary>
     public AssetSet Shared { get; }
@@ -95,34 +100,50 @@ public sealed class AssetLibrary
     public Redraw BeginRedraw(ArtScale scale)
     {
         var cache = new ArtCache(ArtCache.FolderIn(dataDirectory), scale);
-        var names = sprites.ResidentNames();
+        var names = sprites.ResidentNames().Where(name => DrawnAt(name) != scale.PixelsPerUnit).ToList();
+        Stale = false;
         var drawn = new Sprite[names.Count];
         var work = names.Select((name, i) => (name, (Action)(() => drawn[i] = cache.Load(name).Sprite))).ToList();
         return new Redraw(cache, names, drawn, new AssetLoad(work));
     }
 
     /// <summary>
-    /// Puts a finished redraw in place on the main thread and frees the old pictures' textures; returns
-    /// each replaced picture with its successor, so whatever shows one can show the other.
+    /// Puts a finished redraw in place on the main thread; returns each replaced picture with its successor,
+    /// so whatever shows one can show the other (and then release the old one's texture), and the ratio of
+    /// their densities.
     /// </summary>
-    public Dictionary<Sprite, Sprite> FinishRedraw(Redraw redraw)
+    public List<Swap> FinishRedraw(Redraw redraw)
     {
         redraw.Load.Wait();
         art = redraw.Cache;
-        var swapped = new Dictionary<Sprite, Sprite>(ReferenceEqualityComparer.Instance);
+        var swapped = new List<Swap>();
         for (var i = 0; i < redraw.Names.Count; i++)
         {
+            var was = DrawnAt(redraw.Names[i]);
             if (sprites.Replace(redraw.Names[i], redraw.Drawn[i]) is not { } old) continue;
-            swapped[old] = redraw.Drawn[i];
-            old.Texture.Release();
+            swapped.Add(new Swap(old, redraw.Drawn[i], was / redraw.Scale.PixelsPerUnit));
+            drawnAt[redraw.Names[i]] = redraw.Scale.PixelsPerUnit;
         }
+        Stale = sprites.ResidentNames().Any(name => DrawnAt(name) != redraw.Scale.PixelsPerUnit);
         return swapped;
     }
+
+    public readonly record struct Swap(Sprite Old, Sprite New, float DensityRatio);
 
     public sealed record Redraw(ArtCache Cache, IReadOnlyList<string> Names, Sprite[] Drawn, AssetLoad Load)
     {
         public ArtScale Scale => Cache.Scale;
     }
+
+    private Sprite Draw(string name)
+    {
+        var cache = art;
+        var sprite = cache.Load(name).Sprite;
+        drawnAt[name] = cache.Scale.PixelsPerUnit;
+        return sprite;
+    }
+
+    private float DrawnAt(string name) => drawnAt.TryGetValue(name, out var pixelsPerUnit) ? pixelsPerUnit : 0;
 
     private bool IsMade(AssetKind kind, string name) => kind == AssetKind.Picture ? sprites.IsMade(name) : clips.IsMade(name);
 

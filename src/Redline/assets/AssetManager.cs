@@ -15,7 +15,11 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     private const int SettleFrames = 12;
 
     private AssetLibrary? library;
+    /// <summary>New textures shown per frame after a redraw: each is uploaded on first draw, so a whole screen at once would stall a frame.</summary>
+    private const long SwapBytesPerFrame = 6 << 20;
+
     private AssetLibrary.Redraw? redraw;
+    private readonly Queue<AssetLibrary.Swap> swapping = new();
     private ArtScale settling;
     private int settledFrames;
 
@@ -68,13 +72,18 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     protected override void OnUpdate()
     {
         if (library is null) return;
+        if (swapping.Count > 0)
+        {
+            SwapSome();
+            return;
+        }
         if (redraw is not null)
         {
             if (redraw.Load.IsDone) SwapIn(redraw);
             return;
         }
         var wanted = ScaleFor(Screen.Width);
-        if (wanted == library.Scale)
+        if (wanted == library.Scale && !library.Stale)
         {
             settledFrames = 0;
             return;
@@ -88,16 +97,31 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     private void SwapIn(AssetLibrary.Redraw finished)
     {
         redraw = null;
-        var oldScale = library!.Scale.PixelsPerUnit;
-        var swapped = library.FinishRedraw(finished);
+        var swapped = library!.FinishRedraw(finished);
+        foreach (var pair in swapped) swapping.Enqueue(pair);
+        Log.Info($"Assets: {swapped.Count} pictures redrawn at {finished.Scale} in {finished.Load.Elapsed.TotalMilliseconds:0} ms.");
+        if (Runtime.Current.Scenes.PrepareInOneSlice) while (swapping.Count > 0) SwapSome();
+    }
+
+    /// <summary>Shows the next few redrawn pictures in place of the old ones, and lets the old go.</summary>
+    private void SwapSome()
+    {
+        var batch = new Dictionary<Sprite, AssetLibrary.Swap>(ReferenceEqualityComparer.Instance);
+        long bytes = 0;
+        while (swapping.Count > 0 && (batch.Count == 0 || bytes + swapping.Peek().New.Texture.Pixels.Length <= SwapBytesPerFrame))
+        {
+            var swap = swapping.Dequeue();
+            batch[swap.Old] = swap;
+            bytes += swap.New.Texture.Pixels.Length;
+        }
         foreach (var image in Runtime.Current.Scenes.FindBehaviours<Image>(includeInactive: true))
         {
-            if (image.Sprite is not { } shown || !swapped.TryGetValue(shown, out var redrawn)) continue;
-            image.Sprite = redrawn;
+            if (image.Sprite is not { } shown || !batch.TryGetValue(shown, out var swap)) continue;
             // Slice borders are in the picture's pixels, so their scale follows the density.
-            if (MathF.Abs(image.PixelsPerUnitMultiplier * oldScale - 1f) < 1e-4f) image.PixelsPerUnitMultiplier = 1f / PixelsPerUnit;
+            if (shown.HasBorder) image.PixelsPerUnitMultiplier *= swap.DensityRatio;
+            image.Sprite = swap.New;
         }
-        Log.Info($"Assets: {swapped.Count} pictures redrawn at {finished.Scale} in {finished.Load.Elapsed.TotalMilliseconds:0} ms.");
+        foreach (var old in batch.Keys) old.Texture.Release();
     }
 
     protected override void OnDestroyed()
