@@ -147,9 +147,9 @@ public sealed class AssetLibrary
 
     private bool IsMade(AssetKind kind, string name) => kind == AssetKind.Picture ? sprites.IsMade(name) : clips.IsMade(name);
 
+    // The template itself is only a description; once nobody holds it the collector takes it.
     private static void ReleaseMeshes(Node template)
     {
         foreach (var renderer in template.GetBehavioursInChildren<MeshRenderer>(includeInactive: true)) renderer.Mesh?.Release();
-        Node.Destroy(template);
     }
 }
