@@ -37,6 +37,9 @@ internal sealed class TextureCache
         return copy.Gpu.Id;
     }
 
+    /// <summary>How many GPU copies are held now.</summary>
+    public int Count => uploaded.Count;
+
     /// <summary>Frees the copies of textures the app has released since the last frame.</summary>
     public void FreeReleased()
     {

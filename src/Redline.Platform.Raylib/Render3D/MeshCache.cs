@@ -36,6 +36,9 @@ internal sealed class MeshCache
         return copy.Gpu;
     }
 
+    /// <summary>How many GPU copies are held now.</summary>
+    public int Count => uploaded.Count;
+
     /// <summary>Frees the copies of meshes the app has released since the last frame.</summary>
     public void FreeReleased()
     {
