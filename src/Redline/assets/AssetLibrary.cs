@@ -90,8 +90,8 @@ public sealed class AssetLibrary
     {
         switch (kind)
         {
-            case AssetKind.Picture: sprites.Get(name); break;
-            case AssetKind.Clip: clips.Get(name); break;
+            case AssetKind.Picture: sprites.MakeIfHeld(name); break;
+            case AssetKind.Clip: clips.MakeIfHeld(name); break;
             case AssetKind.Model: break;
         }
     }

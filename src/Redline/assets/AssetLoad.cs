@@ -56,11 +56,4 @@ public sealed class AssetLoad
         jobs.Length == 0 ? ("", 0) : names.Zip(milliseconds).MaxBy(p => p.Second);
 
     public void Wait() => Task.WaitAll(jobs);
-
-    /// <summary>Yields the share done each frame until all are made.</summary>
-    public IEnumerator<float> Run()
-    {
-        while (!IsDone) yield return Progress;
-        Wait();
-    }
 }

@@ -46,6 +46,14 @@ internal sealed class AssetStore<T>(Func<string, T> make, Action<T> free) where 
         return entry.Made.Value;
     }
 
+    /// <summary>Makes the asset if it is still held; a worker whose set was let go meanwhile has nothing to do.</summary>
+    public void MakeIfHeld(string name)
+    {
+        Entry? entry;
+        lock (gate) entries.TryGetValue(name, out entry);
+        _ = entry?.Made.Value;
+    }
+
     public bool IsMade(string name)
     {
         lock (gate) return entries.TryGetValue(name, out var entry) && entry.Made.IsValueCreated;
