@@ -103,4 +103,19 @@ public sealed class CacheFaultTests : IDisposable
         Assert.Single(LinesAbout("test/broken: its generator failed (InvalidOperationException: broken brush)"));
         Assert.False(File.Exists(cache.PathOf("test/broken")));
     }
+
+    [Fact]
+    public void A_clip_whose_generator_fails_is_silence_that_is_not_kept()
+    {
+        var cache = new AssetCache<AudioClip>(Folder, ClipCodec.Instance);
+        var path = Path.Combine(Folder, "broken.clip");
+
+        var (clip, source) = cache.Load(path, new AssetStamp("sound", "test-broken", "1"), () => throw new InvalidOperationException("no oscillator"));
+
+        Assert.Equal(AssetSource.StandIn, source);
+        Assert.True(clip.Frames > 0);
+        Assert.All(clip.Samples, s => Assert.Equal(0, s));
+        Assert.Single(LinesAbout("test-broken: its generator failed (InvalidOperationException: no oscillator)"));
+        Assert.False(File.Exists(path));
+    }
 }
