@@ -121,7 +121,8 @@ public static class ArtPages
             picture.PixelsPerUnitMultiplier = 1 / AssetManager.Instance!.PixelsPerUnit;
         }
         UiBuild.Label("Label", frame, new Vector2(0, -item.Shown.Y / 2 - LabelHeight / 2), new Vector2(item.Slot, LabelHeight),
-            item.Caption, LabelSize, FontFace.Regular, Palette.TextDim);
+            // Written afresh: the pixel size follows the density the window has now.
+            CaptionOf(item.Name, item.Units, item.Shown, item.Stretched), LabelSize, FontFace.Regular, Palette.TextDim);
     }
 
     private static string CaptionOf(string name, Vector2 units, Vector2 shown, bool stretched)
