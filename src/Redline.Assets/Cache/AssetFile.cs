@@ -11,6 +11,9 @@ namespace Redline.Assets;
 internal static class AssetFile
 {
     private static readonly byte[] Magic = "RLASSET1"u8.ToArray();
+
+    /// <summary>Pictures cached before this format: out of date, not damaged, so replacing them is not news.</summary>
+    private static readonly byte[] OlderArtMagic = "REDLART1"u8.ToArray();
     private const int HashBytes = 32;
 
     public enum Verdict { Current, Missing, Stale, Damaged, NotAFile }
@@ -73,7 +76,9 @@ internal static class AssetFile
         try
         {
             using var reader = new BinaryReader(new MemoryStream(bytes, writable: false), Encoding.UTF8);
-            if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) return Verdict.Damaged;
+            var magic = reader.ReadBytes(Magic.Length);
+            if (magic.AsSpan().SequenceEqual(OlderArtMagic)) return Verdict.Stale;
+            if (!magic.AsSpan().SequenceEqual(Magic)) return Verdict.Damaged;
             var found = new AssetStamp(reader.ReadString(), reader.ReadString(), reader.ReadString());
             var length = reader.ReadInt32();
             var headerLength = (int)reader.BaseStream.Position;

@@ -92,6 +92,19 @@ public sealed class CacheFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_of_the_format_before_is_replaced_without_a_fault()
+    {
+        var cache = new ArtCache(Folder, new ArtScale(0.5f));
+        var path = cache.PathOf(UiKit.CloseButton);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, [.. "REDLART1"u8, 1, 0, 0, 0, 7, 7]);
+
+        Assert.Equal(AssetSource.Made, cache.Load(UiKit.CloseButton).Source);
+        Assert.Empty(LinesAbout(path));
+        Assert.Equal(AssetSource.Cache, new ArtCache(Folder, new ArtScale(0.5f)).Load(UiKit.CloseButton).Source);
+    }
+
+    [Fact]
     public void A_picture_whose_generator_fails_is_a_flat_stand_in_that_is_not_kept()
     {
         var cache = new ArtCache(Folder, new ArtScale(0.5f), name => new ArtEntry(name, 1, _ => throw new InvalidOperationException("broken brush")), 1);
