@@ -7,17 +7,17 @@ using Redline.Platform;
 /// The app's generated pictures, sounds and car models. What lives for the whole run is asked of the
 /// manager itself; a screen, category or page that comes and goes takes a set of its own
 /// (<see cref="NewSet"/>, or <see cref="SetOf"/> for one tied to a node) and lets it go when done.
-/// Pictures are drawn at the screen's pixel density of the first use.
+/// Pictures are drawn at the screen's pixel density, and again in the background when a resize changes it.
 /// </summary>
 public sealed class AssetManager : SingletonFreeAlive<AssetManager>
 {
     /// <summary>Frames a new screen density must hold before the pictures are redrawn for it, so a drag through many sizes draws once.</summary>
     private const int SettleFrames = 12;
 
-    private AssetLibrary? library;
     /// <summary>New textures shown per frame after a redraw: each is uploaded on first draw, so a whole screen at once would stall a frame.</summary>
     private const long SwapBytesPerFrame = 6 << 20;
 
+    private AssetLibrary? library;
     private AssetLibrary.Redraw? redraw;
     private readonly Queue<AssetLibrary.Swap> swapping = new();
     private ArtScale settling;
