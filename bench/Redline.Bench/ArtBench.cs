@@ -5,7 +5,8 @@ namespace Redline.Bench;
 
 /// <summary>
 /// The generated 2D art at the default window's scale: drawing all of it into an empty cache on every
-/// core, loading it back from the cache as a later start does, and the texture memory it holds.
+/// core, loading it back from the cache as a later start does, and the texture memory the whole catalogue
+/// would hold (the app holds only what its screens show: see <see cref="AssetsBench"/>).
 /// </summary>
 internal static class ArtBench
 {
@@ -26,13 +27,13 @@ internal static class ArtBench
             Measure.Report("warm: load all 2D art from the cache", warmMs, "ms", 500);
             Measure.Info("warm: the loading scene's set alone", loadingMs, "ms");
             Measure.Report("sprites drawn again on the warm load", warm.Count(a => a.Drawn), "", 0);
-            Measure.Report("texture memory at 0.5 px/unit", Megabytes(cold), "MB", 80);
+            Measure.Info("the whole catalogue's textures at 0.5 px/unit", Megabytes(cold), "MB");
             Measure.Info("cache on disk", Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length) / 1e6, "MB");
 
             // A full-screen 1080-wide window draws at four times the pixels.
             var (fullMs, full) = LoadAll(new ArtCache(folder, new ArtScale(1f)), names);
             Measure.Info("cold at 1 px/unit (1080-wide window)", fullMs, "ms");
-            Measure.Info("texture memory at 1 px/unit", Megabytes(full), "MB");
+            Measure.Info("the whole catalogue's textures at 1 px/unit", Megabytes(full), "MB");
         }
         finally
         {

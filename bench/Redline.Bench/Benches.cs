@@ -9,6 +9,7 @@ internal static class Benches
         new("platform-frame", PlatformFrameBench.Run),
         new("home-screen", HomeScreenBench.Run),
         new("art", ArtBench.Run),
+        new("assets", AssetsBench.Run),
         new("save", SaveBench.Run),
         new("audio-mix", AudioMixBench.Run),
         new("sound", SoundBench.Run),

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 /// <summary>
 /// The GPU copies of the platform's textures: uploaded on first use, refreshed when their pixels change,
-/// all unloaded when the window closes.
+/// freed when the app releases them and all unloaded when the window closes.
 /// </summary>
 internal sealed class TextureCache
 {
@@ -16,7 +16,7 @@ internal sealed class TextureCache
         public Texture2D Gpu = gpu;
     }
 
-    private readonly List<Texture> uploaded = [];
+    private readonly HashSet<Texture> uploaded = [];
 
     /// <summary>The GPU texture to draw with; none means plain colour, drawn with the 1×1 white texture.</summary>
     public uint IdOf(Texture? texture)
@@ -37,14 +37,26 @@ internal sealed class TextureCache
         return copy.Gpu.Id;
     }
 
+    /// <summary>How many GPU copies are held now.</summary>
+    public int Count => uploaded.Count;
+
+    /// <summary>Frees the copies of textures the app has released since the last frame.</summary>
+    public void FreeReleased()
+    {
+        while (GpuReleases.Textures.TryDequeue(out var texture))
+            if (uploaded.Remove(texture)) Unload(texture);
+    }
+
+    private static void Unload(Texture texture)
+    {
+        if (texture.BackendHandle is Uploaded copy) Raylib.UnloadTexture(copy.Gpu);
+        texture.BackendHandle = null;
+        texture.BackendVersion = -1;
+    }
+
     public void UnloadAll()
     {
-        foreach (var texture in uploaded)
-        {
-            if (texture.BackendHandle is Uploaded copy) Raylib.UnloadTexture(copy.Gpu);
-            texture.BackendHandle = null;
-            texture.BackendVersion = -1;
-        }
+        foreach (var texture in uploaded) Unload(texture);
         uploaded.Clear();
     }
 

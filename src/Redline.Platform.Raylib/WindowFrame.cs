@@ -12,6 +12,8 @@ internal sealed class WindowFrame(TextureCache textures, Renderer3D world)
 
     public void Draw(DrawList list, Viewport viewport)
     {
+        textures.FreeReleased();
+        world.FreeReleased();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         if (!viewport.IsEmpty)

@@ -5,7 +5,7 @@ using RayMesh = Raylib_cs.Mesh;
 
 /// <summary>
 /// The GPU copies of the platform's meshes: uploaded on first draw, uploaded again when the mesh's
-/// version changes, all unloaded when the window closes.
+/// version changes, freed when the app releases them and all unloaded when the window closes.
 /// </summary>
 internal sealed class MeshCache
 {
@@ -17,7 +17,7 @@ internal sealed class MeshCache
         public RayMesh Gpu = gpu;
     }
 
-    private readonly List<Mesh> uploaded = [];
+    private readonly HashSet<Mesh> uploaded = [];
 
     public RayMesh Get(Mesh mesh)
     {
@@ -36,14 +36,26 @@ internal sealed class MeshCache
         return copy.Gpu;
     }
 
+    /// <summary>How many GPU copies are held now.</summary>
+    public int Count => uploaded.Count;
+
+    /// <summary>Frees the copies of meshes the app has released since the last frame.</summary>
+    public void FreeReleased()
+    {
+        while (GpuReleases.Meshes.TryDequeue(out var mesh))
+            if (uploaded.Remove(mesh)) Unload(mesh);
+    }
+
+    private static void Unload(Mesh mesh)
+    {
+        if (mesh.BackendHandle is Uploaded copy) Raylib_cs.Raylib.UnloadMesh(copy.Gpu);
+        mesh.BackendHandle = null;
+        mesh.BackendVersion = -1;
+    }
+
     public void UnloadAll()
     {
-        foreach (var mesh in uploaded)
-        {
-            if (mesh.BackendHandle is Uploaded copy) Raylib_cs.Raylib.UnloadMesh(copy.Gpu);
-            mesh.BackendHandle = null;
-            mesh.BackendVersion = -1;
-        }
+        foreach (var mesh in uploaded) Unload(mesh);
         uploaded.Clear();
     }
 

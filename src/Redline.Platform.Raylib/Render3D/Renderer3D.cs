@@ -91,6 +91,8 @@ internal sealed class Renderer3D
         GlView.End();
     }
 
+    public void FreeReleased() => meshes.FreeReleased();
+
     public void UnloadAll()
     {
         meshes.UnloadAll();

@@ -35,6 +35,15 @@ public sealed class Texture
         Version++;
     }
 
+    /// <summary>
+    /// Frees the window host's copy of the texture now rather than when the window closes. Drawn again, the
+    /// texture is simply uploaded again.
+    /// </summary>
+    public void Release()
+    {
+        if (BackendHandle is not null) GpuReleases.Textures.Enqueue(this);
+    }
+
     public static Texture Solid(string name, Color color)
     {
         var (r, g, b, a) = color.ToBytes();

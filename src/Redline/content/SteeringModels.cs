@@ -18,7 +18,7 @@ public static class SteeringModels
         var car = CarOf(id);
         var root = Node.CreateTemplate($"Steering{car:00}", ui: true);
         root.Rect!.Stretch();
-        UiBuild.Picture(root, Art.Sprite(SteeringWheels.Name(car)), touchable: true);
+        UiBuild.Picture(root, AssetManager.Instance!.Sprite(SteeringWheels.Name(car)), touchable: true);
         return root;
     }
 

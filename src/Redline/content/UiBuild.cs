@@ -32,7 +32,7 @@ public static class UiBuild
         {
             // Slice borders are in the picture's pixels; pictures are drawn at Art's density.
             image.Type = ImageType.Sliced;
-            image.PixelsPerUnitMultiplier = 1f / Art.PixelsPerUnit;
+            image.PixelsPerUnitMultiplier = 1f / AssetManager.Instance!.PixelsPerUnit;
         }
         return image;
     }
@@ -65,8 +65,8 @@ public static class UiBuild
     /// <summary>A round button with an icon on it.</summary>
     public static Button IconButton(string name, Node parent, Vector2 position, float size, string icon, Action onClick)
     {
-        var button = Button(name, parent, position, new Vector2(size, size), Art.Sprite(UiKit.RoundButton), onClick);
-        Picture("Icon", button.Node, Vector2.Zero, new Vector2(size * 0.55f, size * 0.55f), Art.Sprite(icon));
+        var button = Button(name, parent, position, new Vector2(size, size), AssetManager.Instance!.Sprite(UiKit.RoundButton), onClick);
+        Picture("Icon", button.Node, Vector2.Zero, new Vector2(size * 0.55f, size * 0.55f), AssetManager.Instance!.Sprite(icon));
         return button;
     }
 

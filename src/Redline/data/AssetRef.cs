@@ -1,31 +1,27 @@
 using Redline.Platform;
 
 /// <summary>
-/// A picture, model or clip the designers' data names by id. It is looked up in its library when first
-/// used, so content whose art or sound is not made yet still loads; a missing one is logged once and reads as none.
+/// A picture, model or clip the designers' data names by id. It is looked up in its library each time it
+/// is used, so content whose art or sound is not made yet still loads and the library alone decides how
+/// long the asset lives; a missing one is logged once and reads as none. A screen that lets its assets go
+/// asks its own <see cref="AssetSet"/> for <see cref="Id"/> instead.
 /// </summary>
 public sealed class AssetRef<T>(string id, Func<Func<string, T>?> library) where T : class
 {
-    private T? value;
-    private bool lookedUp;
+    private bool missing;
 
     public string Id { get; } = id;
 
-    public T? Value
-    {
-        get
-        {
-            if (lookedUp) return value;
-            lookedUp = true;
-            value = LookUp();
-            return value;
-        }
-    }
+    public T? Value => missing ? null : LookUp(library());
 
-    private T? LookUp()
+    /// <summary>The asset held by <paramref name="set"/>, so it goes when the set is released.</summary>
+    public T? In(AssetSet set) => missing ? null : LookUp(set.Get<T>);
+
+    private T? LookUp(Func<string, T>? lookUp)
     {
-        if (library() is not { } lookUp)
+        if (lookUp is null)
         {
+            missing = true;
             Log.Warning($"'{Id}' is not available: there is no {typeof(T).Name} library yet.");
             return null;
         }
@@ -35,6 +31,7 @@ public sealed class AssetRef<T>(string id, Func<Func<string, T>?> library) where
         }
         catch (KeyNotFoundException)
         {
+            missing = true;
             Log.Warning($"'{Id}' is not available: its library has no such {typeof(T).Name}.");
             return null;
         }

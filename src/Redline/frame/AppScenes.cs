@@ -26,18 +26,23 @@ public static class AppScenes
     // The main scene's pictures and sounds are made side by side on worker threads.
     private static IEnumerator<float> PrepareHome()
     {
-        var art = Art.Prepare();
-        var sounds = SoundClips.Prepare();
-        bool artBusy = true, soundsBusy = true;
-        while (artBusy || soundsBusy)
+        var load = AssetManager.Instance!.Load(StartupAssets.Pictures, StartupAssets.Clips);
+        var reported = false;
+        while (!load.IsDone)
         {
-            if (artBusy) artBusy = art.MoveNext();
-            if (soundsBusy) soundsBusy = sounds.MoveNext();
-            yield return ((artBusy ? art.Current : 1f) + (soundsBusy ? sounds.Current : 1f)) / 2f;
+            if (!reported && load.Elapsed > StartupAssets.SlowStart)
+            {
+                reported = true;
+                Log.Info($"Assets: the start has waited {load.Elapsed.TotalSeconds:0.0} s; {load.Pending.Count()} of {load.Count} still being made, {load.Making} first.");
+            }
+            yield return load.Progress;
         }
+        var (slowest, slowestMs) = load.Slowest;
+        Log.Info($"Assets: {load.Count} pictures and clips ready in {load.Elapsed.TotalMilliseconds:0} ms, the slowest {slowest} ({slowestMs:0} ms).");
         // The home screen's buttons click through the audio manager, which a first start builds late;
         // asking for its Instance here would make an empty stand-in instead of waiting for it.
         while (!AudioManager.HasInstance) yield return 1f;
+        AssetManager.CompactAfterStartUp();
     }
 
     // What lives for the whole run starts here, in the first scene.

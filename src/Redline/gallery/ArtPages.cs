@@ -30,11 +30,14 @@ public static class ArtPages
         public float Slot => Math.Max(Shown.X, Caption.Split('\n').Max(line => line.Length) * LetterWidth);
     }
 
-    public static IEnumerable<GalleryPage> Build()
+    /// <summary>A picture's size in sprite pixels and whether it is nine-sliced, measured before the pages are laid out.</summary>
+    public readonly record struct Measure(Vector2 Size, bool HasBorder);
+
+    public static IEnumerable<GalleryPage> Build(IReadOnlyDictionary<string, Measure> measured)
     {
         foreach (var group in ArtCatalogue.Names.GroupBy(name => name.Split('/')[0]))
         {
-            var pages = Paginate(group.SelectMany(ItemsOf)).ToList();
+            var pages = Paginate(group.SelectMany(name => ItemsOf(name, measured[name]))).ToList();
             for (var i = 0; i < pages.Count; i++)
             {
                 var rows = pages[i];
@@ -43,10 +46,9 @@ public static class ArtPages
         }
     }
 
-    private static IEnumerable<Item> ItemsOf(string name)
+    private static IEnumerable<Item> ItemsOf(string name, Measure sprite)
     {
-        var sprite = Art.Sprite(name);
-        var units = sprite.Size / Art.PixelsPerUnit;
+        var units = sprite.Size / AssetManager.Instance!.PixelsPerUnit;
         var fit = Math.Min(1f, Math.Min(Width / units.X, (Height - LabelHeight) / units.Y));
         // Tall pictures shrink a little so two share a page; full screens keep a page of their own.
         if (units.Y * fit is > HalfHeight and < Height * 0.7f) fit = HalfHeight / units.Y;
@@ -109,16 +111,18 @@ public static class ArtPages
         var frame = UiBuild.Rect(item.Name, parent, centre, item.Shown);
         UiBuild.Picture(frame, null, Color.FromBytes(0x24, 0x26, 0x2C));
         var picture = UiBuild.Rect("Sprite", frame, Vector2.Zero, item.Shown).AddBehaviour<Image>();
-        picture.Sprite = Art.Sprite(item.Name);
+        // The page's pictures go with the page.
+        picture.Sprite = AssetManager.Instance!.SetOf(parent).Sprite(item.Name);
         picture.RaycastTarget = false;
         if (item.Stretched)
         {
             picture.Type = ImageType.Sliced;
             // Borders are in sprite pixels; shown in units they keep the size they were drawn at.
-            picture.PixelsPerUnitMultiplier = 1 / Art.PixelsPerUnit;
+            picture.PixelsPerUnitMultiplier = 1 / AssetManager.Instance!.PixelsPerUnit;
         }
         UiBuild.Label("Label", frame, new Vector2(0, -item.Shown.Y / 2 - LabelHeight / 2), new Vector2(item.Slot, LabelHeight),
-            item.Caption, LabelSize, FontFace.Regular, Palette.TextDim);
+            // Written afresh: the pixel size follows the density the window has now.
+            CaptionOf(item.Name, item.Units, item.Shown, item.Stretched), LabelSize, FontFace.Regular, Palette.TextDim);
     }
 
     private static string CaptionOf(string name, Vector2 units, Vector2 shown, bool stretched)
@@ -126,6 +130,6 @@ public static class ArtPages
         static string Size(Vector2 v) => string.Create(CultureInfo.InvariantCulture, $"{v.X:0}×{v.Y:0}");
         if (stretched) return $"{name}\nsliced to {Size(shown)}";
         var shrunk = shown.X < units.X - 0.5f ? string.Create(CultureInfo.InvariantCulture, $" at {shown.X / units.X:P0}") : "";
-        return $"{name}\n{Size(units)} ({Size(units * Art.PixelsPerUnit)} px){shrunk}";
+        return $"{name}\n{Size(units)} ({Size(units * AssetManager.Instance!.PixelsPerUnit)} px){shrunk}";
     }
 }

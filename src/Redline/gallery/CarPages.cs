@@ -24,7 +24,7 @@ public static class CarPages
         UiBuild.Label("Maker", page, new Vector2(0, 640), new Vector2(1000, 50), content.info.Manufacturer.ToUpperInvariant(), 34, FontFace.Bold, Palette.TextDim);
         UiBuild.Label("Name", page, new Vector2(0, 580), new Vector2(1000, 80), content.info.carName, 64, FontFace.Heading, Palette.Text);
         UiBuild.Label("Class", page, new Vector2(0, 520), new Vector2(1000, 40), content.info.Class, 28, FontFace.Regular, Palette.TextDim);
-        var picture = content.spriteCarReviewGarage?.Value;
+        var picture = content.spriteCarReviewGarage?.In(AssetManager.Instance!.SetOf(page));
         UiBuild.Picture("Picture", page, new Vector2(0, -540), new Vector2(CarPictures.Width, CarPictures.Height) * 0.72f, picture);
         return stage.World;
     }

@@ -19,7 +19,7 @@ public static class GalleryLayout
         screen.content = UiBuild.Rect("Content", root, new Vector2(0, 70), new Vector2(ArtPages.Width, ArtPages.Height));
         screen.counter = UiBuild.Label("Counter", root, new Vector2(0, -860), new Vector2(400, 70), "", 40, FontFace.Bold, Palette.TextDim);
         UiBuild.Label("Hint", root, new Vector2(0, -910), new Vector2(700, 40), "← → keys or the arrows", 26, FontFace.Regular, Palette.TextDim);
-        UiBuild.Button("btnPrevious", root, new Vector2(-420, -860), new Vector2(130, 130), Art.Sprite(UiKit.ArrowPrevious), screen.Previous);
-        UiBuild.Button("btnNext", root, new Vector2(420, -860), new Vector2(130, 130), Art.Sprite(UiKit.ArrowNext), screen.Next);
+        UiBuild.Button("btnPrevious", root, new Vector2(-420, -860), new Vector2(130, 130), AssetManager.Instance!.Sprite(UiKit.ArrowPrevious), screen.Previous);
+        UiBuild.Button("btnNext", root, new Vector2(420, -860), new Vector2(130, 130), AssetManager.Instance!.Sprite(UiKit.ArrowNext), screen.Next);
     }
 }

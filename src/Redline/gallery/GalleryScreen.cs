@@ -1,3 +1,4 @@
+using Redline.Assets;
 using System.Collections;
 using Redline.Platform;
 
@@ -7,6 +8,8 @@ using Redline.Platform;
 /// </summary>
 public class GalleryScreen : Behaviour
 {
+    private const int MeasureBatch = 16;
+
     private IReadOnlyList<GalleryPage> pages = [];
     private Node? shown;
 
@@ -33,13 +36,29 @@ public class GalleryScreen : Behaviour
 
     private IEnumerator Open()
     {
-        var preparation = Art.Prepare();
-        while (preparation.MoveNext())
+        // Measured a batch at a time, so the whole catalogue is never held at once.
+        var measured = new Dictionary<string, ArtPages.Measure>();
+        var names = ArtCatalogue.Names.ToArray();
+        var measuring = AssetManager.Instance!.NewSet("gallery measures");
+        for (var start = 0; start < names.Length; start += MeasureBatch)
         {
-            if (title is not null) title.Value = $"Preparing art… {preparation.Current * 100:0}%";
-            yield return null;
+            var batch = names[start..Math.Min(names.Length, start + MeasureBatch)];
+            var load = measuring.Load(batch, []);
+            if (Runtime.Current.Scenes.PrepareInOneSlice) load.Wait();
+            while (!load.IsDone)
+            {
+                if (title is not null) title.Value = $"Preparing art… {(start + load.Progress * batch.Length) * 100 / names.Length:0}%";
+                yield return null;
+            }
+            foreach (var name in batch)
+            {
+                var sprite = measuring.Sprite(name);
+                measured[name] = new ArtPages.Measure(sprite.Size, sprite.HasBorder);
+            }
+            measuring.Release();
         }
-        pages = GalleryPages.All();
+        AssetManager.CompactAfterStartUp();
+        pages = GalleryPages.All(measured);
         Log.Info($"Gallery: {pages.Count} pages");
         Show(0);
     }

@@ -23,7 +23,6 @@ public sealed class SoundCacheTests : IDisposable
         var again = new SoundCache(folder).Load("CLICK");
         Assert.Equal(first.Samples, again.Samples);
         Assert.Equal(written, File.GetLastWriteTimeUtc(path));
-        Assert.Contains($".v{SoundLibrary.GeneratorVersion}.", Path.GetFileName(path));
     }
 
     [Theory]
@@ -48,6 +47,7 @@ public sealed class SoundCacheTests : IDisposable
         var good = cache.Load("Hit");
         var path = cache.PathOf("Hit");
         var bytes = File.ReadAllBytes(path);
+        var whole = bytes.ToArray();
         switch (damage)
         {
             case Damage.FlippedSample:
@@ -60,23 +60,26 @@ public sealed class SoundCacheTests : IDisposable
                 bytes = [];
                 break;
             case Damage.WrongId:
-                bytes = SoundCache.Encode(new Redline.Platform.AudioClip("CLICK", good.Samples));
+                cache.Load("CLICK");
+                bytes = File.ReadAllBytes(cache.PathOf("CLICK"));
                 break;
         }
         File.WriteAllBytes(path, bytes);
         var loaded = new SoundCache(folder).Load("Hit");
         Assert.Equal(good.Samples, loaded.Samples);
-        Assert.NotNull(SoundCache.TryRead(File.ReadAllBytes(path), "Hit"));
+        Assert.Equal(whole, File.ReadAllBytes(path));
     }
 
     [Fact]
     public void A_file_from_another_generator_version_is_replaced()
     {
+        var cache = new SoundCache(folder);
         Directory.CreateDirectory(folder);
-        var stale = Path.Combine(folder, $"CLICK.v{SoundLibrary.GeneratorVersion - 1}.clip");
-        File.WriteAllBytes(stale, [1, 2, 3]);
-        new SoundCache(folder).Load("CLICK");
-        Assert.False(File.Exists(stale));
+        var older = new AssetStamp("sound", "CLICK", $"generator {SoundLibrary.GeneratorVersion - 1}");
+        File.WriteAllBytes(cache.PathOf("CLICK"), AssetFile.Compose(older, ClipCodec.Instance.Encode(new Redline.Platform.AudioClip("CLICK", new short[64]))));
+
+        Assert.Equal(AssetSource.Made, cache.LoadWithSource("CLICK").Source);
+        Assert.Equal(AssetSource.Cache, new SoundCache(folder).LoadWithSource("CLICK").Source);
     }
 
     [Fact]

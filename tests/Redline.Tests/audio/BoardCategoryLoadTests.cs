@@ -13,13 +13,12 @@ public sealed class BoardCategoryLoadTests : IDisposable
 
     private static string CacheFolder => Path.Combine(Redline.Platform.Platform.DataDirectory, "cache", "sounds");
 
-    private static bool Cached(string id) =>
-        Directory.Exists(CacheFolder) && Directory.EnumerateFiles(CacheFolder, id + ".*").Any();
+    private static bool Cached(string id) => File.Exists(Path.Combine(CacheFolder, id + ".clip"));
 
     [Fact]
     public void Opening_a_category_makes_its_clips_in_list_order_and_only_its_own()
     {
-        var clips = SoundClips.LoadCategory(CarCategory.Police);
+        var clips = AssetManager.Instance!.LoadCategory(CarCategory.Police).All();
 
         Assert.Equal(SoundLibrary.BoardIds("Police"), clips.Select(c => c.Id));
         Assert.True(Cached("Police-1"));
@@ -29,19 +28,19 @@ public sealed class BoardCategoryLoadTests : IDisposable
     [Fact]
     public void A_closed_category_opens_again_from_the_cache_with_the_same_sound()
     {
-        var first = SoundClips.LoadCategory(CarCategory.CarHorn);
-        SoundClips.UnloadCategory(CarCategory.CarHorn);
-        var again = SoundClips.LoadCategory(CarCategory.CarHorn);
+        var category = AssetManager.Instance!.LoadCategory(CarCategory.CarHorn);
+        var first = category.All();
+        category.Release();
+        var again = AssetManager.Instance!.LoadCategory(CarCategory.CarHorn).All();
 
         Assert.NotSame(first[0], again[0]);
         Assert.Equal(first.Select(c => c.Samples), again.Select(c => c.Samples));
     }
 
     [Fact]
-    public void Preparing_the_app_leaves_the_board_for_later()
+    public void Preparing_the_start_leaves_the_board_for_later()
     {
-        var preparation = SoundClips.Prepare();
-        while (preparation.MoveNext()) { }
+        AssetManager.Instance!.Load(StartupAssets.Pictures, StartupAssets.Clips).Wait();
 
         Assert.DoesNotContain(Enum.GetValues<CarCategory>(), c => Cached(SoundLibrary.BoardIds(c.ToString())[0]));
     }

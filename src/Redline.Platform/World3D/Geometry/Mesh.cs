@@ -38,6 +38,12 @@ public sealed class Mesh
     internal object? BackendHandle { get; set; }
     internal int BackendVersion { get; set; } = -1;
 
+    /// <summary>Frees the window host's copy of the mesh now; drawn again, it is uploaded again.</summary>
+    public void Release()
+    {
+        if (BackendHandle is not null) GpuReleases.Meshes.Enqueue(this);
+    }
+
     public Bounds Bounds
     {
         get

@@ -14,23 +14,16 @@ public static class AudioSetup
     /// </summary>
     public static void Build()
     {
-        var ids = Mapped.Select(t => t.ToString()).ToArray();
+        var making = AssetManager.Instance!.Load([], Mapped.Select(t => t.ToString()));
         if (Runtime.Current.Scenes.PrepareInOneSlice)
         {
-            MakeClips(ids);
+            making.Wait();
             BuildManager();
             return;
         }
         var node = new Node("AudioSetup");
         node.KeepAcrossScenes();
-        node.AddBehaviour<Pending>().Making = Task.Run(() => MakeClips(ids));
-    }
-
-    // A clip that cannot be made is reported as the manager takes it; the others still play.
-    private static void MakeClips(string[] ids)
-    {
-        try { SoundClips.MakeNow(ids); }
-        catch (AggregateException) { }
+        node.AddBehaviour<Pending>().Making = making;
     }
 
     // The audio manager goes first, so the bootstrap's first look finds the configured one.
@@ -43,33 +36,20 @@ public static class AudioSetup
         manager.audioPrefab = template.AddBehaviour<AudioSource>();
         manager.audioAsset = new AudioAsset
         {
-            audioDataSet = [.. Mapped.Select(t => new AudioData(t, ClipOrNone(t)))],
+            audioDataSet = [.. Mapped.Select(t => new AudioData(t, AssetManager.Instance!.Clip(t.ToString())))],
         };
         new Node("Master").AddBehaviour<Master>();
     }
 
-    private static AudioClip? ClipOrNone(AudioType type)
-    {
-        try
-        {
-            return SoundClips.Clip(type.ToString());
-        }
-        catch (Exception e)
-        {
-            Log.Error($"The sound {type} could not be made, so it stays silent: {e.Message}", e);
-            return null;
-        }
-    }
-
     private sealed class Pending : Behaviour
     {
-        public Task? Making { get; set; }
+        public AssetLoad? Making { get; set; }
 
         protected override void OnStart() => StartRoutine(BuildWhenMade());
 
         private IEnumerator BuildWhenMade()
         {
-            yield return Wait.Until(() => Making!.IsCompleted);
+            yield return Wait.Until(() => Making!.IsDone);
             BuildManager();
             Node.Destroy(Node);
         }

@@ -15,8 +15,8 @@ public static class HomeLayout
         canvasNode.AddBehaviour<UIChangeScale>();
 
         var home = BuildHome(canvasNode);
-        var simulatorBackground = Art.Sprite(ScreenArt.SimulatorBackground);
-        var soundsBackground = Art.Sprite(ScreenArt.SoundsBackground);
+        var simulatorBackground = AssetManager.Instance!.Sprite(ScreenArt.SimulatorBackground);
+        var soundsBackground = AssetManager.Instance!.Sprite(ScreenArt.SoundsBackground);
 
         var simulator = Screen<CarSimulatorManager>("CarSimulatorManager", canvasNode);
         var selectCar = Screen<ScreenSelectCar>("ScreenSelectCar", simulator.Node);
@@ -59,12 +59,12 @@ public static class HomeLayout
     {
         var screen = Screen<ScreenHome>("ScreenHome", canvas);
         var node = screen.Node;
-        UiBuild.Picture(UiBuild.Full("Background", node), Art.Sprite(HomeArt.Background));
-        UiBuild.Picture("Logo", node, new Vector2(0, 760), new Vector2(900, 200), Art.Sprite(HomeArt.Logo));
+        UiBuild.Picture(UiBuild.Full("Background", node), AssetManager.Instance!.Sprite(HomeArt.Background));
+        UiBuild.Picture("Logo", node, new Vector2(0, 760), new Vector2(900, 200), AssetManager.Instance!.Sprite(HomeArt.Logo));
         UiBuild.Button(nameof(ScreenHome.ClickCarDriveSimulator), node, new Vector2(0, 330), new Vector2(960, 520),
-            Art.Sprite(HomeArt.SimulatorCard), screen.ClickCarDriveSimulator);
+            AssetManager.Instance!.Sprite(HomeArt.SimulatorCard), screen.ClickCarDriveSimulator);
         UiBuild.Button(nameof(ScreenHome.ClickCarSound), node, new Vector2(0, -250), new Vector2(960, 520),
-            Art.Sprite(HomeArt.SoundsCard), screen.ClickCarSound);
+            AssetManager.Instance!.Sprite(HomeArt.SoundsCard), screen.ClickCarSound);
         var slot = UiBuild.Rect("NativeAds", node, new Vector2(0, -640), new Vector2(960, 230));
         screen.nativeAds.Add(slot.AddBehaviour<NativeAds>());
         var gear = UiBuild.IconButton("btnSetting", node, new Vector2(440, 0), 120, UiKit.SettingsIcon, screen.ClickSetting);

@@ -9,7 +9,7 @@ public static class ModeScreenLayout
     {
         UiBuild.Picture(UiBuild.Full("Background", screen), background);
         var bar = UiBuild.AtTop(UiBuild.Rect("TopBar", screen, Vector2.Zero, new Vector2(1080, 180)), 90);
-        UiBuild.Picture(bar, Art.Sprite(ScreenArt.TopBar));
+        UiBuild.Picture(bar, AssetManager.Instance!.Sprite(ScreenArt.TopBar));
         var back = UiBuild.IconButton("btnBack", bar, new Vector2(-450, 0), 120, UiKit.BackIcon, onBack);
         UiBuild.Label("Title", bar, Vector2.Zero, new Vector2(700, 120), title, 64, FontFace.Heading, Palette.Text);
         var setting = onSetting is null

@@ -22,16 +22,16 @@ public static class PopupSettingLayout
         var popup = node.AddBehaviour<PopupSetting>();
         popup.canvasGroup = group;
 
-        UiBuild.Picture(UiBuild.Full("Dim", node), Art.Sprite(UiKit.Backdrop), touchable: true);
+        UiBuild.Picture(UiBuild.Full("Dim", node), AssetManager.Instance!.Sprite(UiKit.Backdrop), touchable: true);
         var panel = UiBuild.Rect(nameof(PopupSetting.panel), node, Vector2.Zero, PanelSize);
         // The frame's borders hold its title band, so they keep their designed size in units.
-        UiBuild.Picture(panel, Art.Sprite(UiKit.Popup), touchable: true).PixelsPerUnitMultiplier = 1 / Art.PixelsPerUnit;
+        UiBuild.Picture(panel, AssetManager.Instance!.Sprite(UiKit.Popup), touchable: true).PixelsPerUnitMultiplier = 1 / AssetManager.Instance!.PixelsPerUnit;
         popup.panel = panel.Rect;
 
         // The frame's face starts 26 units below its top edge; the title band is the face's first rows.
         var titleY = PanelSize.Y / 2 - 26 - UiKit.PopupHeaderHeight / 2;
         UiBuild.Label("Title", panel, new Vector2(0, titleY), new Vector2(600, 110), "Settings", 76, FontFace.Heading, Palette.Text);
-        popup.btnClose = Unbound(UiBuild.Button(nameof(PopupSetting.btnClose), panel, new Vector2(345, titleY), new Vector2(96, 96), Art.Sprite(UiKit.CloseButton), () => { }));
+        popup.btnClose = Unbound(UiBuild.Button(nameof(PopupSetting.btnClose), panel, new Vector2(345, titleY), new Vector2(96, 96), AssetManager.Instance!.Sprite(UiKit.CloseButton), () => { }));
 
         var firstRowY = titleY - UiKit.PopupHeaderHeight / 2 - RowSpacing / 2 - 10;
         (popup.btnSound, popup.iconSound_On, popup.iconSound_Off) =
@@ -48,8 +48,8 @@ public static class PopupSettingLayout
     private static (Button Switch, Node On, Node Off) Row(string name, Node panel, float y, string icon, string title, string hint, string buttonName, string iconName)
     {
         var row = UiBuild.Rect(name, panel, new Vector2(0, y), new Vector2(780, 170));
-        var disc = UiBuild.Picture("Icon", row, new Vector2(-320, 0), new Vector2(120, 120), Art.Sprite(UiKit.RoundButton));
-        UiBuild.Picture("Glyph", disc.Node, FaceCentre(120), new Vector2(72, 72), Art.Sprite(icon));
+        var disc = UiBuild.Picture("Icon", row, new Vector2(-320, 0), new Vector2(120, 120), AssetManager.Instance!.Sprite(UiKit.RoundButton));
+        UiBuild.Picture("Glyph", disc.Node, FaceCentre(120), new Vector2(72, 72), AssetManager.Instance!.Sprite(icon));
         UiBuild.Label("Name", row, new Vector2(-50, 24), new Vector2(420, 64), title, 50, FontFace.Bold, Palette.Text, TextAnchor.MiddleLeft);
         UiBuild.Label("Hint", row, new Vector2(-50, -30), new Vector2(420, 44), hint, 30, FontFace.Regular, Palette.TextDim, TextAnchor.MiddleLeft);
 
@@ -63,8 +63,8 @@ public static class PopupSettingLayout
     private static Node SwitchFace(string name, Node parent, string track, float knobX)
     {
         var face = UiBuild.Full(name, parent);
-        UiBuild.Picture(face, Art.Sprite(track));
-        UiBuild.Picture("Knob", face, new Vector2(knobX, 0), new Vector2(KnobSize, KnobSize), Art.Sprite(UiKit.SwitchKnob));
+        UiBuild.Picture(face, AssetManager.Instance!.Sprite(track));
+        UiBuild.Picture("Knob", face, new Vector2(knobX, 0), new Vector2(KnobSize, KnobSize), AssetManager.Instance!.Sprite(UiKit.SwitchKnob));
         return face;
     }
 

@@ -1,0 +1,1 @@
+internal enum AssetKind { Picture, Clip, Model }

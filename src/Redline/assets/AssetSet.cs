@@ -1,0 +1,80 @@
+using Redline.Platform;
+
+/// <summary>
+/// The assets one owner uses (a screen, a sound board category, a gallery page), held until
+/// <see cref="Release"/>: then those no other set holds are freed, their textures and meshes in the
+/// window host too. Ask and release on the main thread; the loads run on workers.
+/// </summary>
+public sealed class AssetSet
+{
+    private readonly AssetLibrary library;
+    private readonly HashSet<(AssetKind, string)> held = [];
+
+    internal AssetSet(AssetLibrary library, string owner)
+    {
+        this.library = library;
+        Owner = owner;
+    }
+
+    public string Owner { get; }
+
+    public Sprite Sprite(string name) => Get<Sprite>(AssetKind.Picture, name);
+
+    public AudioClip Clip(string id) => Get<AudioClip>(AssetKind.Clip, id);
+
+    /// <summary>A car body (<c>model/NN</c>) or steering wheel (<c>wheel/NN</c>) template.</summary>
+    public Node Model(string id) => Get<Node>(AssetKind.Model, id);
+
+    /// <summary>A picture, clip or model by the type asked for.</summary>
+    public T Get<T>(string id) where T : class => Get<T>(KindOf(typeof(T)), id);
+
+    private static AssetKind KindOf(Type type) =>
+        type == typeof(Sprite) ? AssetKind.Picture
+        : type == typeof(AudioClip) ? AssetKind.Clip
+        : type == typeof(Node) ? AssetKind.Model
+        : throw new ArgumentException($"{type.Name} is not an asset kind.", nameof(type));
+
+    /// <summary>Makes the pictures and clips on worker threads, in the order given; they stay held by this set.</summary>
+    public AssetLoad Load(IEnumerable<string> pictures, IEnumerable<string> clipIds)
+    {
+        var work = new List<(string, Action)>();
+        foreach (var (kind, names) in new[] { (AssetKind.Picture, pictures), (AssetKind.Clip, clipIds) })
+            foreach (var name in names)
+            {
+                HoldOnce(kind, name);
+                work.Add((name, () => library.Make(kind, name)));
+            }
+        return new AssetLoad(work);
+    }
+
+    /// <summary>Lets every asset of the set go; the set may be used again afterwards.</summary>
+    public void Release()
+    {
+        foreach (var (kind, name) in held) library.Release(kind, name);
+        held.Clear();
+    }
+
+    private T Get<T>(AssetKind kind, string name) where T : class
+    {
+        HoldOnce(kind, name);
+        try
+        {
+            return library.Get<T>(kind, name);
+        }
+        catch (KeyNotFoundException)
+        {
+            library.Release(kind, name);
+            held.Remove((kind, name));
+            throw;
+        }
+    }
+
+    private void HoldOnce(AssetKind kind, string name)
+    {
+        if (held.Contains((kind, name))) return;
+        library.Hold(kind, name);
+        held.Add((kind, name));
+    }
+
+    public override string ToString() => $"AssetSet({Owner}, {held.Count} held)";
+}

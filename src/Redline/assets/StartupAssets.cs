@@ -1,0 +1,25 @@
+using Redline.Assets;
+using Redline.Assets.Sound;
+
+/// <summary>
+/// What a start makes before the home screen shows: the loading scene's pictures first, then those of the
+/// main scene's screens and popups, and every clip the app plays outside the sound board. A picture
+/// missing here is still made when first drawn, with a log line saying the start waited for it.
+/// </summary>
+public static class StartupAssets
+{
+    /// <summary>How long the loading scene shows; a start still making assets after that says what it waits for.</summary>
+    public static readonly TimeSpan SlowStart = TimeSpan.FromSeconds(6);
+
+    public static IEnumerable<string> Pictures => ArtCatalogue.LoadingSet.Concat(MainScene.Except(ArtCatalogue.LoadingSet));
+
+    public static IEnumerable<string> Clips => SoundLibrary.All.Where(id => SoundLibrary.KindOf(id) != SoundKind.Board);
+
+    // The home screen, the two mode screens' frames and the settings popup, as the main scene builds them.
+    private static readonly string[] MainScene =
+    [
+        HomeArt.SimulatorCard, HomeArt.SoundsCard, ScreenArt.SimulatorBackground, ScreenArt.SoundsBackground, ScreenArt.TopBar,
+        UiKit.RoundButton, UiKit.SettingsIcon, UiKit.BackIcon, UiKit.SoundIcon, UiKit.VibrationIcon, UiKit.FlashlightIcon,
+        UiKit.Backdrop, UiKit.Popup, UiKit.CloseButton, UiKit.SwitchTrackOn, UiKit.SwitchTrackOff, UiKit.SwitchKnob,
+    ];
+}
