@@ -20,6 +20,7 @@ public static class WindowRun
         var runtime = new Runtime(Now);
         Runtime.MakeCurrent(runtime);
         Platform.Open(runtime, options.DataDir ?? HostOptions.DefaultDataDir(), options.Seed, Now);
+        Services.StandInServices.Open(runtime, options.SettingsFile, askSystemForNetwork: true);
         WindowHost.BeginRun(options.ShotDir);
         using var window = AppWindow.Open(app.Title, runtime.VerticalSync);
         if (window is null)

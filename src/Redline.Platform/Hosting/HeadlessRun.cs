@@ -8,6 +8,7 @@ public static class HeadlessRun
     public static int Run(AppDefinition app, HostOptions options, Script? script)
     {
         using var host = new HeadlessHost(options.DataDir ?? HostOptions.DefaultDataDir(), options.FixedDt, options.Seed);
+        Services.StandInServices.Open(host.Runtime, options.SettingsFile, askSystemForNetwork: false);
         var audio = AudioSystem.Of(host.Runtime);
         if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
         app.RegisterScenes(host.Runtime.Scenes);

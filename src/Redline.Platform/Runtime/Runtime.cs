@@ -79,6 +79,25 @@ public sealed class Runtime
     /// <summary>The app lost focus or was covered (true), or came back (false).</summary>
     public void SetPaused(bool paused)
     {
+        hostPaused = paused;
+        ApplyPause();
+    }
+
+    /// <summary>
+    /// A full-screen house advert covers the app (true) or has gone (false). The app stays paused while
+    /// either the host or an advert holds it, so coming back to the window under an advert resumes nothing.
+    /// </summary>
+    public void SetCovered(bool covered)
+    {
+        this.covered = covered;
+        ApplyPause();
+    }
+
+    private bool hostPaused, covered;
+
+    private void ApplyPause()
+    {
+        var paused = hostPaused || covered;
         if (IsPaused == paused) return;
         IsPaused = paused;
         Lifecycle.Broadcast(b => b.OnAppPause(paused));
