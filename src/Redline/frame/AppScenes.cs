@@ -44,6 +44,7 @@ public static class AppScenes
     {
         new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
         new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
+        MonetisationLayout.Build();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
         AudioSetup.Build();
         new Node("HandOver").AddBehaviour<HandOverToHome>();

@@ -18,14 +18,13 @@ public sealed class AttributionClient
     /// <exception cref="ArgumentException">The amount is negative or not finite.</exception>
     public void LogAdRevenue(string monetizationNetwork, string mediationNetwork, string currency, double amount, IReadOnlyDictionary<string, string> extras)
     {
-        var parameters = new List<KeyValuePair<string, object>>
-        {
+        lines.Append("ad_revenue",
+        [
             new("monetization_network", monetizationNetwork),
             new("mediation_network", mediationNetwork),
             new("currency", currency),
             new("revenue", amount),
-        };
-        parameters.AddRange(extras.Select(e => KeyValuePair.Create(e.Key, (object)e.Value)));
-        lines.Append("ad_revenue", parameters);
+            new("extras", extras),
+        ]);
     }
 }

@@ -30,8 +30,13 @@ internal sealed class EventLines(string fileName)
                 {
                     case string text: json.WriteString(key, text); break;
                     case double number when double.IsFinite(number) && number >= 0: json.WriteNumber(key, number); break;
+                    case IReadOnlyDictionary<string, string> map:
+                        json.WriteStartObject(key);
+                        foreach (var (entry, text) in map) json.WriteString(entry, text);
+                        json.WriteEndObject();
+                        break;
                     case double number: throw new ArgumentException($"'{key}' of '{name}' is {number}; numbers must be finite and not negative");
-                    default: throw new ArgumentException($"'{key}' of '{name}' is a {value?.GetType().Name ?? "null"}; only texts and numbers are kept");
+                    default: throw new ArgumentException($"'{key}' of '{name}' is a {value?.GetType().Name ?? "null"}; only texts, numbers and text maps are kept");
                 }
             }
             json.WriteEndObject();

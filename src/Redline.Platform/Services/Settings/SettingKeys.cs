@@ -2,8 +2,8 @@ namespace Redline.Platform.Services;
 
 /// <summary>
 /// The keys of the <c>--settings</c> file and their types. Advert keys are given for all formats
-/// (<c>ads.fill</c>) or for one (<c>ads.formats.banner.fill</c>); the app may register keys of its own
-/// (its advert keys and unit ids) so they are checked too.
+/// (<c>ads.fill</c>) or for one (<c>ads.formats.banner.fill</c>). The SDK key and ad unit ids are texts
+/// whose built-in values the app keeps.
 /// </summary>
 public static class SettingKeys
 {
@@ -24,6 +24,14 @@ public static class SettingKeys
             ["consent.form"] = SettingKind.Bool,
             ["cloud.ready"] = SettingKind.Bool,
             ["clock.now"] = SettingKind.Text,
+            [MediationSdkKey] = SettingKind.Text,
+            [MediationInterstitialUnit] = SettingKind.Text,
+            [MediationRewardedUnit] = SettingKind.Text,
+            [BannerUnit] = SettingKind.Text,
+            [InterstitialUnit] = SettingKind.Text,
+            [AppOpenUnit] = SettingKind.Text,
+            [NativeUnit] = SettingKind.Text,
+            [RequestKeyword] = SettingKind.Text,
         };
         foreach (var (name, kind) in AdKeys)
         {
@@ -33,14 +41,14 @@ public static class SettingKeys
         return keys;
     }
 
-    /// <summary>Adds a key the app reads (for example an ad unit id), so the loader checks its type.</summary>
-    public static void Register(string key, SettingKind kind)
-    {
-        lock (Known) Known[key] = kind;
-    }
+    public const string MediationSdkKey = "mediation.sdkKey";
+    public const string MediationInterstitialUnit = "mediation.interstitialUnit";
+    public const string MediationRewardedUnit = "mediation.rewardedUnit";
+    public const string BannerUnit = "ads.bannerUnit";
+    public const string InterstitialUnit = "ads.interstitialUnit";
+    public const string AppOpenUnit = "ads.appOpenUnit";
+    public const string NativeUnit = "ads.nativeUnit";
+    public const string RequestKeyword = "ads.keyword";
 
-    public static SettingKind? KindOf(string key)
-    {
-        lock (Known) return Known.TryGetValue(key, out var kind) ? kind : null;
-    }
+    public static SettingKind? KindOf(string key) => Known.TryGetValue(key, out var kind) ? kind : null;
 }
