@@ -59,14 +59,15 @@ public sealed class Runtime
         {
             Clock.Advance(unscaledNow);
             Input.BeginFrame();
-            foreach (var system in inputSystems) Guard.Run(system);
+            // By index: a system may be added while they run (a service opened by a click).
+            for (var i = 0; i < inputSystems.Count; i++) Guard.Run(inputSystems[i]);
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
             Routines.Step();
             Tweens.Step((float)Clock.ScaledDelta, (float)Clock.UnscaledDelta);
             Invokes.Step();
             Lifecycle.RunLateUpdates();
-            foreach (var system in lateSystems) Guard.Run(system);
+            for (var i = 0; i < lateSystems.Count; i++) Guard.Run(lateSystems[i]);
             Lifecycle.RunDestroys();
             Scenes.Step();
         }

@@ -21,6 +21,7 @@ public sealed class StandInServices
         Clock = new ServiceClock(runtime.RealTime);
         random = new Random(GameRandom.Next());
         Overlay = new HouseAdOverlay(this);
+        Overlay.HookInput();
         Toasts = new Toasts(this);
         Mediation = new MediationSdk(this);
         Ads = new MobileAdsSdk(this);

@@ -20,7 +20,7 @@ public static class AppScenes
     {
         scenes.Register(Loading, _ => BuildLoading());
         scenes.Register(Home, _ => HomeLayout.Build(), PrepareHome);
-        scenes.Register(Gallery, _ => GalleryLayout.Build());
+        scenes.Register(Gallery, _ => BuildGallery());
     }
 
     // The main scene's pictures and sounds are made side by side on worker threads.
@@ -37,6 +37,15 @@ public static class AppScenes
         }
         // The home screen's buttons click through the audio manager, which a first start builds late.
         while (!AudioManager.Instance.Exists()) yield return 1f;
+    }
+
+    // The gallery's advert page drives the real advert managers.
+    private static void BuildGallery()
+    {
+        new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
+        new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
+        MonetisationLayout.Build();
+        GalleryLayout.Build();
     }
 
     // What lives for the whole run starts here, in the first scene.

@@ -9,5 +9,5 @@ public static class GalleryPages
     public static void Add(GalleryPage page) => Added.Add(page);
 
     /// <summary>The pages in order; the art pages are laid out for the screen's pixel density, so the art must be prepared.</summary>
-    public static IReadOnlyList<GalleryPage> All() => [WorldPages.Showroom(), .. CarPages.Build(), .. ArtPages.Build(), .. Added];
+    public static IReadOnlyList<GalleryPage> All() => [WorldPages.Showroom(), .. CarPages.Build(), .. ArtPages.Build(), AdvertsPage.Page, .. Added];
 }

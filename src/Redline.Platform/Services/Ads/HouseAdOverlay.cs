@@ -8,7 +8,13 @@ internal sealed class HouseAdOverlay(StandInServices services)
 {
     public const string NodeName = "AdFullScreen";
     private HouseFullScreenView? view;
-    private bool inputHooked;
+
+    /// <summary>Hooks the input after the pointer routing, so the advert's own buttons still get their touches.</summary>
+    public void HookInput()
+    {
+        UiSystem.Of(services.Runtime);
+        services.Runtime.AddInputSystem(SwallowInput);
+    }
 
     public bool IsShowing => view is { IsAlive: true };
 
@@ -16,7 +22,6 @@ internal sealed class HouseAdOverlay(StandInServices services)
     public bool Show(FullScreenKind kind, HouseCreative creative, double countdown, FullScreenCallbacks callbacks)
     {
         if (IsShowing) return false;
-        HookInput();
         var runtime = services.Runtime;
         var node = OverlayUi.Full(NodeName, OverlayLayer.Root(runtime));
         view = node.AddBehaviour<HouseFullScreenView>();
@@ -32,15 +37,6 @@ internal sealed class HouseAdOverlay(StandInServices services)
         view = null;
         services.Runtime.SetCovered(false);
         callbacks.Closed(earned);
-    }
-
-    private void HookInput()
-    {
-        if (inputHooked) return;
-        inputHooked = true;
-        // After the pointer routing, so the advert's own buttons still get their touches.
-        UiSystem.Of(services.Runtime);
-        services.Runtime.AddInputSystem(SwallowInput);
     }
 
     private void SwallowInput()

@@ -25,8 +25,9 @@ public static class NativeSlotLayout
         UiBuild.Label("Ad", badge.Node, Vector2.Zero, new Vector2(58, 36), "Ad", 24, FontFace.Bold, Palette.Charcoal);
 
         slot.headline = Touchable(UiBuild.Label("headline", node, new Vector2(8, 58), new Vector2(352, 56), "", 42, FontFace.Heading, Palette.Text, TextAnchor.MiddleLeft));
-        slot.body = UiBuild.Label("body", node, new Vector2(-35, 2), new Vector2(430, 44), "", 27, FontFace.Regular, Palette.Text.WithAlpha(0.85f), TextAnchor.MiddleLeft);
-        slot.advertiser = Touchable(UiBuild.Label("advertiser", node, new Vector2(-35, -50), new Vector2(430, 40), "", 24, FontFace.Bold, Palette.TextDim, TextAnchor.MiddleLeft));
+        slot.body = UiBuild.Label("body", node, new Vector2(-34, -4), new Vector2(432, 66), "", 25, FontFace.Regular, Palette.Text.WithAlpha(0.85f), TextAnchor.MiddleLeft);
+        slot.body.Wrap = true;
+        slot.advertiser = Touchable(UiBuild.Label("advertiser", node, new Vector2(-34, -66), new Vector2(432, 36), "", 23, FontFace.Bold, Palette.TextDim, TextAnchor.MiddleLeft));
 
         var button = UiBuild.Picture("ctaButton", node, new Vector2(320, 0), new Vector2(230, 92), Art.Sprite(UiKit.PrimaryButton));
         slot.cta = Touchable(UiBuild.Label("cta", button.Node, Vector2.Zero, new Vector2(230, 92), "", 30, FontFace.Heading, Palette.Text));
