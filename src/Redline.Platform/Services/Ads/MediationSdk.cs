@@ -31,12 +31,14 @@ public sealed class MediationSdk
 
     public void SetSdkKey(string key) => sdkKey = key;
 
-    /// <summary>Initialises after a short while; without a key it never does.</summary>
+    private static bool IsWellFormed(string key) => key.Length == 86 && key.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    /// <summary>Initialises after a short while; with a key that is not 86 letters, digits, hyphens or underscores it never does.</summary>
     public void Initialize()
     {
-        if (string.IsNullOrEmpty(sdkKey))
+        if (!IsWellFormed(sdkKey))
         {
-            Log.Error("Mediation: no SDK key is set; the SDK stays uninitialised");
+            Log.Error("Mediation: the SDK key is missing or malformed; the SDK stays uninitialised");
             return;
         }
         services.Clock.After(0.2, () =>
