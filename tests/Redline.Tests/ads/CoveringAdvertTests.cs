@@ -15,8 +15,7 @@ public class CoveringAdvertTests
             wait 0.2
             expect visible ScreenSelectCar
             """);
-        var pauses = new List<bool>();
-        app.Host.Runtime.Scenes.Survivors.Roots.First().AddBehaviour<PauseProbe>().Seen = pauses;
+        var probe = app.Host.Runtime.Scenes.Survivors.Roots.First().AddBehaviour<AppProbe>();
 
         AdsManager.ShowAdUnit(() => { }, "play_car");
         Assert.True(app.AdvertShowing);
@@ -38,13 +37,23 @@ public class CoveringAdvertTests
             expect visible ScreenSelectCar
             """);
         Assert.False(app.Host.Runtime.IsPaused);
-        Assert.Equal([true, false], pauses);
+        Assert.Equal([true, false], probe.Pauses);
+        Assert.Equal(0, probe.Escapes);
+        app.Host.PressKey(Key.Escape);
+        Assert.Equal(1, probe.Escapes);
     }
 
-    private sealed class PauseProbe : Behaviour
+    /// <summary>Stands for the app: hears its pause hooks and reads the back key as screens do.</summary>
+    private sealed class AppProbe : Behaviour
     {
-        public List<bool> Seen = [];
+        public readonly List<bool> Pauses = [];
+        public int Escapes;
 
-        protected override void OnAppPause(bool paused) => Seen.Add(paused);
+        protected override void OnAppPause(bool paused) => Pauses.Add(paused);
+
+        protected override void OnUpdate()
+        {
+            if (Input.GetKeyDown(Key.Escape)) Escapes++;
+        }
     }
 }
