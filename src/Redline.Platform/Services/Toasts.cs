@@ -26,7 +26,10 @@ public sealed class Toasts
         group.BlocksTouches = false;
         group.Alpha = 0;
         OverlayUi.Chrome(services.Art, node, HouseAdChrome.Chip, Color.FromBytes(0x1E, 0x20, 0x25, 240));
-        OverlayUi.Label("Message", node, Vector2.Zero, new Vector2(840, 104), message, 36, FontFace.Bold, Color.White);
+        var text = OverlayUi.Label("Message", node, Vector2.Zero, new Vector2(840, 104), message, 36, FontFace.Bold, Color.White);
+        // The pill hugs its message, as a phone's toast does.
+        node.Rect!.SizeDelta = new Vector2(Math.Clamp(text.PreferredWidth + 96, 320, 980), 104);
+        text.Rect!.SizeDelta = new Vector2(node.Rect.SizeDelta.X - 40, 104);
         shown = node.AddBehaviour<ToastView>();
         shown.Begin(group, services.Clock.Now);
     }
