@@ -11,6 +11,7 @@ public class GatewayContinuationTests
     public static TheoryData<string, string, Viewer, bool> Cases => new()
     {
         { "fill 100 %, worker callbacks", """{"ads.fill": 1}""", Viewer.ClosesAtOnce, true },
+        { "no countdown, closed at once", """{"ads.countdown": 0}""", Viewer.ClosesAtOnce, true },
         { "fill 100 %, main-thread callbacks", """{"ads.callbacks": "main"}""", Viewer.ClosesAtOnce, true },
         { "fill 0 %", """{"ads.fill": 0}""", Viewer.ClosesAtOnce, false },
         { "no fill", """{"ads.failure": "noFill"}""", Viewer.ClosesAtOnce, false },

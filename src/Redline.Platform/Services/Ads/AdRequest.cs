@@ -1,6 +1,6 @@
 namespace Redline.Platform.Services;
 
-/// <summary>An advert request of the mobile ads SDK: extra parameters and keywords (the stand-in only logs them).</summary>
+/// <summary>An advert request of the mobile ads SDK: extra parameters and keywords (house adverts ignore them).</summary>
 public sealed record AdRequest(IReadOnlyDictionary<string, string> Extras, IReadOnlyList<string> Keywords)
 {
     public static AdRequest Empty { get; } = new(new Dictionary<string, string>(), []);
