@@ -29,7 +29,8 @@ internal static class HomeScreenBench
         Log.ConsoleEnabled = false;
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
         host.Start(AppScenes.Definition.FirstScene);
-        host.Step(120);
+        // Past the start-up's advert loads (the banner, the native slot and its follow-up request), so the steady state is measured.
+        host.StepSeconds(10);
         var (ms, bytes) = Measure.Frames(5000, () => host.Step());
         Measure.Report("home screen update, headless", ms, "ms", 1.0);
         Measure.Report("home screen allocation per frame", bytes, "bytes", 0);

@@ -28,6 +28,7 @@ public static class WindowRun
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        Services.StandInServices.Open(runtime, options.SettingsFile, askSystemForNetwork: true);
         WindowHost.BeginRun(options.ShotDir);
         using var window = AppWindow.Open(app.Title, runtime.VerticalSync);
         if (window is null)

@@ -10,7 +10,7 @@ namespace Redline.Assets;
 /// </summary>
 internal static class CardFrame
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public const float Width = 960;
     public const float Height = 520;
     public const float Radius = 48;
@@ -44,12 +44,13 @@ internal static class CardFrame
     private static void DrawTitle(ArtCanvas art, string title, string subtitle)
     {
         var left = Panel.Left + 48;
-        using var heading = ArtCanvas.TextPath(title, new SKPoint(left, Panel.Bottom - 84), 76, ArtFonts.Heading);
+        // The subtitle's capitals sit a clear line below the title's descenders.
+        using var heading = ArtCanvas.TextPath(title, new SKPoint(left, Panel.Bottom - 100), 76, ArtFonts.Heading);
         art.DropShadow(heading, 8, new SKPoint(0, 3), SKColors.Black.WithAlpha(200));
         art.FillVertical(heading, [SKColors.White, Palette.ChromeLight]);
-        using var accent = RoundRect(SKRect.Create(left, Panel.Bottom - 70, 56, 6), 3);
+        using var accent = RoundRect(SKRect.Create(left, Panel.Bottom - 58, 56, 6), 3);
         art.Fill(accent, Palette.Accent);
-        art.Text(subtitle, new SKPoint(left + 72, Panel.Bottom - 56), 28, ArtFonts.Regular, Palette.TextSecondary);
+        art.Text(subtitle, new SKPoint(left + 72, Panel.Bottom - 44), 28, ArtFonts.Regular, Palette.TextSecondary);
     }
 
     private static void DrawRim(ArtCanvas art)

@@ -7,7 +7,8 @@ namespace Redline.Assets;
 /// <summary>The simulator card: a glowing rev counter seen through the steering wheel, and the car beside it.</summary>
 internal static class SimulatorCardArt
 {
-    private static readonly SKPoint DialCentre = new(700, 214);
+    // Up and to the right of the title, so its bezel stays clear of "Car Simulator".
+    private static readonly SKPoint DialCentre = new(744, 196);
 
     public static Sprite Draw(string name, ArtScale scale) =>
         CardFrame.Draw(name, scale, "Car Simulator", "Drive 14 supercars", Illustrate, DrawSteeringWheel);
@@ -16,7 +17,7 @@ internal static class SimulatorCardArt
     {
         DrawSpeedStreaks(art);
         SupercarArt.Draw(art, new SKPoint(70, 318), Palette.Accent);
-        TachometerArt.Draw(art, DialCentre, 172, needleThousands: 5.6f);
+        TachometerArt.Draw(art, DialCentre, 156, needleThousands: 5.6f);
     }
 
     /// <summary>Faint horizontal light trails behind the car: motion without drawing a road.</summary>

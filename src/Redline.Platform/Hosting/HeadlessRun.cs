@@ -19,6 +19,7 @@ public static class HeadlessRun
             return 1;
         }
         using var _ = host;
+        Services.StandInServices.Open(host.Runtime, options.SettingsFile, askSystemForNetwork: false);
         var audio = AudioSystem.Of(host.Runtime);
         if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
         app.RegisterScenes(host.Runtime.Scenes);

@@ -33,12 +33,24 @@ public sealed class InputState
     public void KeyDown(Key key) => rawKeys.Enqueue((key, true));
     public void KeyUp(Key key) => rawKeys.Enqueue((key, false));
 
-    public bool GetKey(Key key) => held.Contains(key);
+    private bool swallowed;
+
+    public bool GetKey(Key key) => !swallowed && held.Contains(key);
     public bool GetKeyDown(Key key) => pressedThisFrame.Contains(key);
     public bool GetKeyUp(Key key) => releasedThisFrame.Contains(key);
 
+    /// <summary>Hides this frame's touches and key presses from everything that reads input after the call.</summary>
+    public void Swallow()
+    {
+        pressedThisFrame.Clear();
+        releasedThisFrame.Clear();
+        touches.Clear();
+        swallowed = true;
+    }
+
     internal void BeginFrame()
     {
+        swallowed = false;
         pressedThisFrame.Clear();
         releasedThisFrame.Clear();
         // A frame holds one press and one release per key; a second one waits for the next frame, in order.

@@ -59,14 +59,15 @@ public sealed class Runtime
         {
             Clock.Advance(unscaledNow);
             Input.BeginFrame();
-            foreach (var system in inputSystems) Guard.Run(system);
+            // By index: a system may be added while they run (a service opened by a click).
+            for (var i = 0; i < inputSystems.Count; i++) Guard.Run(inputSystems[i]);
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
             Routines.Step();
             Tweens.Step((float)Clock.ScaledDelta, (float)Clock.UnscaledDelta);
             Invokes.Step();
             Lifecycle.RunLateUpdates();
-            foreach (var system in lateSystems) Guard.Run(system);
+            for (var i = 0; i < lateSystems.Count; i++) Guard.Run(lateSystems[i]);
             Lifecycle.RunDestroys();
             Scenes.Step();
         }
@@ -79,6 +80,25 @@ public sealed class Runtime
     /// <summary>The app lost focus or was covered (true), or came back (false).</summary>
     public void SetPaused(bool paused)
     {
+        hostPaused = paused;
+        ApplyPause();
+    }
+
+    /// <summary>
+    /// A full-screen house advert covers the app (true) or has gone (false). The app stays paused while
+    /// either the host or an advert holds it, so coming back to the window under an advert resumes nothing.
+    /// </summary>
+    public void SetCovered(bool covered)
+    {
+        this.covered = covered;
+        ApplyPause();
+    }
+
+    private bool hostPaused, covered;
+
+    private void ApplyPause()
+    {
+        var paused = hostPaused || covered;
         if (IsPaused == paused) return;
         IsPaused = paused;
         Lifecycle.Broadcast(b => b.OnAppPause(paused));

@@ -20,7 +20,7 @@ public static class AppScenes
     {
         scenes.Register(Loading, _ => BuildLoading());
         scenes.Register(Home, _ => HomeLayout.Build(), PrepareHome);
-        scenes.Register(Gallery, _ => GalleryLayout.Build());
+        scenes.Register(Gallery, _ => BuildGallery());
     }
 
     // The main scene's pictures and sounds are made side by side on worker threads.
@@ -45,11 +45,21 @@ public static class AppScenes
         AssetManager.CompactAfterStartUp();
     }
 
+    // The gallery's advert page drives the real advert managers.
+    private static void BuildGallery()
+    {
+        new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
+        new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
+        MonetisationLayout.Build();
+        GalleryLayout.Build();
+    }
+
     // What lives for the whole run starts here, in the first scene.
     private static void BuildLoading()
     {
         new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
         new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
+        MonetisationLayout.Build();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
         AudioSetup.Build();
         new Node("HandOver").AddBehaviour<HandOverToHome>();

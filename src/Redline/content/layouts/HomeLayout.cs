@@ -60,13 +60,15 @@ public static class HomeLayout
         var screen = Screen<ScreenHome>("ScreenHome", canvas);
         var node = screen.Node;
         UiBuild.Picture(UiBuild.Full("Background", node), AssetManager.Instance!.Sprite(HomeArt.Background));
-        UiBuild.Picture("Logo", node, new Vector2(0, 760), new Vector2(900, 200), AssetManager.Instance!.Sprite(HomeArt.Logo));
-        UiBuild.Button(nameof(ScreenHome.ClickCarDriveSimulator), node, new Vector2(0, 330), new Vector2(960, 520),
-            AssetManager.Instance!.Sprite(HomeArt.SimulatorCard), screen.ClickCarDriveSimulator);
-        UiBuild.Button(nameof(ScreenHome.ClickCarSound), node, new Vector2(0, -250), new Vector2(960, 520),
-            AssetManager.Instance!.Sprite(HomeArt.SoundsCard), screen.ClickCarSound);
-        var slot = UiBuild.Rect("NativeAds", node, new Vector2(0, -640), new Vector2(960, 230));
-        screen.nativeAds.Add(slot.AddBehaviour<NativeAds>());
+        // Below the ceiling rail and its lamps.
+        UiBuild.Picture("Logo", node, new Vector2(0, 660), new Vector2(900, 200), AssetManager.Instance!.Sprite(HomeArt.Logo));
+        screen.cardSimulator = UiBuild.Button(nameof(ScreenHome.ClickCarDriveSimulator), node, Vector2.Zero, new Vector2(960, 520),
+            AssetManager.Instance!.Sprite(HomeArt.SimulatorCard), screen.ClickCarDriveSimulator).Rect;
+        screen.cardSound = UiBuild.Button(nameof(ScreenHome.ClickCarSound), node, Vector2.Zero, new Vector2(960, 520),
+            AssetManager.Instance!.Sprite(HomeArt.SoundsCard), screen.ClickCarSound).Rect;
+        screen.nativeAds.Add(NativeSlotLayout.Build(node, Vector2.Zero));
+        screen.LayOut(animate: false);
+        node.AddBehaviour<NativeAdsAdLoader>().screenBase = screen;
         var gear = UiBuild.IconButton("btnSetting", node, new Vector2(440, 0), 120, UiKit.SettingsIcon, screen.ClickSetting);
         UiBuild.AtTop(gear.Node, 90);
         return screen;
