@@ -3,7 +3,7 @@ namespace Redline.Assets;
 /// <summary>The scale of a round gauge: its range, where its numbers and ticks fall, and its red zone.</summary>
 internal sealed record DialMarkings(float Max, float NumberStep, int MinorPerNumber, float? RedFrom, string Units)
 {
-    public static readonly DialMarkings Speedometer = new(240, 20, 4, null, "km/h");
+    public static readonly DialMarkings Speedometer = new(240, 40, 4, null, "km/h");
     public static readonly DialMarkings Tachometer = new(8, 1, 5, 6.5f, "x1000 r/min");
 
     /// <summary>Where the needle rests: the lowest mark, lower left (Skia degrees, clockwise from +x).</summary>
