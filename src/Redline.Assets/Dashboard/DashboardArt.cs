@@ -44,6 +44,13 @@ public static class DashboardArt
     public const string SignalLightRightOff = "dash/telltale-right-off";
     public const string SignalLightRightOn = "dash/telltale-right-on";
 
+    public const string RoadLight = "dash/road-light";
+    public const string Spark = "dash/spark";
+    public const string PopupHorn = "dash/popup-horn";
+    public const string PopupHornRings = "dash/popup-horn-rings";
+    public const string PopupAirbag = "dash/popup-airbag";
+    public const string Jerrycan = "dash/jerrycan";
+
     public const float WiperLeftLength = 560;
     public const float WiperRightLength = 500;
 
@@ -97,5 +104,11 @@ public static class DashboardArt
         new(SignalLightLeftOn, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightLeftOn, s, on: true, right: false)),
         new(SignalLightRightOff, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightRightOff, s, on: false, right: true)),
         new(SignalLightRightOn, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightRightOn, s, on: true, right: true)),
+        new(RoadLight, RoadLightArt.Version, s => RoadLightArt.Beam(RoadLight, s)),
+        new(Spark, RoadLightArt.Version, s => RoadLightArt.Spark(Spark, s)),
+        new(PopupHorn, DashPopupArt.Version, s => DashPopupArt.Horn(PopupHorn, s)),
+        new(PopupHornRings, DashPopupArt.Version, s => DashPopupArt.Rings(PopupHornRings, s)),
+        new(PopupAirbag, DashPopupArt.Version, s => DashPopupArt.Airbag(PopupAirbag, s)),
+        new(Jerrycan, DashPopupArt.Version, s => DashPopupArt.Jerrycan(Jerrycan, s)),
     ];
 }
