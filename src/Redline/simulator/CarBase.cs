@@ -119,7 +119,7 @@ public class CarBase : Behaviour
             {
                 if (anim.item is not { } item || anim.target is not { } target) continue;
                 Tweens.Kill(item.Transform);
-                item.Transform.LocalMoveTo(target.Transform.LocalPosition, 1f).Delay = delayCallAnim * i;
+                item.Transform.LocalMoveTo(target.Transform.LocalPosition, 1f).SetDelay(delayCallAnim * i);
             }
         foreach (var element in ListElements) element.OnShow();
     }
