@@ -5,7 +5,7 @@ using Redline.Platform;
 /// The screen holding the chosen car's dashboard: its name, the settings and back buttons, the hint
 /// bubble the dashboard and its levers speak through, and the hand-over to the guided tutorial.
 /// </summary>
-public class ScreenInGame : SimulatorChild
+public class ScreenInGame : SimulatorChild, IKeyHelp
 {
     public const string TutorialKey = "Tutorial";
 
@@ -24,6 +24,9 @@ public class ScreenInGame : SimulatorChild
     public Tween? tooltipDelay;
 
     private Image? tooltipBackground;
+
+    public string KeyHelpTitle => "Dashboard";
+    public IReadOnlyList<KeyHint> KeyHints => DashboardKeys.Hints;
 
     public override void OnInit()
     {

@@ -50,8 +50,8 @@ public static class DashPopupsLayout
         // Three rings leave the horn's mouth one after another, growing and fading.
         for (var i = 0; i < 3; i++)
         {
-            var ring = UiBuild.Picture("Ring", stage, new Vector2(-10, 0), new Vector2(520, 520), Art.Sprite(DashboardArt.PopupHornRings));
-            ring.Node.Rect!.Pivot = new Vector2(0.32f, 0.5f);
+            // The rings' centre sits just behind the horn's mouth, so they grow out of it.
+            var ring = UiBuild.Picture("Ring", stage, new Vector2(-120, 0), new Vector2(520, 520), Art.Sprite(DashboardArt.PopupHornRings));
             ring.Transform.LocalScale = new Vector3(0.6f);
             var delay = i * 0.33f;
             ring.Transform.ScaleTo(1.35f, 1f).SetDelay(delay).SetEase(Ease.OutSine).SetLoops(-1);

@@ -39,6 +39,7 @@ public static class HomeLayout
 
         manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen];
         manager.arrPopups = [.. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode)];
+        HelpOverlayLayout.Build(canvasNode);
     }
 
     // The mode screens' settings buttons click and show the popup, as the home screen's gear does.

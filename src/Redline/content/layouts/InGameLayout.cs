@@ -35,6 +35,7 @@ public static class InGameLayout
         Controls(dash, car, column, wheel, floor);
         TopBar(node, screen);
         Tooltip(node, screen);
+        node.AddBehaviour<DashboardKeys>().screen = screen;
         return screen;
     }
 
@@ -54,17 +55,19 @@ public static class InGameLayout
     private static void Cluster(Node dash, CarBase car, AnimContent group)
     {
         var cluster = Flying("Cluster", dash, new Vector2(0, 285), new Vector2(980, 440), new Vector2(0, 900), group);
-        car.tfClockWise = Dial("Speedometer", cluster, -255, DashboardArt.Speedometer);
-        car.tfClockWise2 = Dial("Tachometer", cluster, 255, DashboardArt.Tachometer);
+        car.tfClockWise = Dial("Speedometer", cluster, -262, DashboardArt.Speedometer);
+        car.tfClockWise2 = Dial("Tachometer", cluster, 262, DashboardArt.Tachometer);
 
         car.tfSignalLeft = TellTale(cluster, nameof(CarBase.tfSignalLeft), new Vector2(-52, 150), DashboardArt.SignalLightLeftOff, DashboardArt.SignalLightLeftOn, blink: true);
         car.tfSignalRight = TellTale(cluster, nameof(CarBase.tfSignalRight), new Vector2(52, 150), DashboardArt.SignalLightRightOff, DashboardArt.SignalLightRightOn, blink: true);
         car.carLight = TellTale(cluster, nameof(CarBase.carLight), new Vector2(0, 62), DashboardArt.IgnitionLightOff, DashboardArt.IgnitionLightOn, blink: false, litSize: 48);
+        // The ignition light shows by its scale alone.
+        car.carLight.SetActive(true);
         car.carLight.Transform.LocalScale = Vector3.Zero;
         car.tfWarningGas = TellTale(cluster, nameof(CarBase.tfWarningGas), new Vector2(0, -18), DashboardArt.FuelLightOff, DashboardArt.FuelLightOn, blink: false);
 
         // The gauge the dashboard drains holds the tank's fraction; the curved bar shows it.
-        var gauge = UiBuild.Rect("FuelGauge", cluster, new Vector2(0, -190), new Vector2(300, 300));
+        var gauge = UiBuild.Rect("FuelGauge", cluster, new Vector2(0, -212), new Vector2(270, 270));
         UiBuild.Picture(gauge, Art.Sprite(DashboardArt.FuelBack));
         var bar = UiBuild.Picture(UiBuild.Full("FuelBar", gauge), Art.Sprite(DashboardArt.FuelFill));
         bar.Type = ImageType.Filled;
