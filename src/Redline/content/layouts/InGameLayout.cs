@@ -127,8 +127,8 @@ public static class InGameLayout
         car.btnPedan = Pedal(nameof(CarBase.btnPedan), pedals, new Vector2(170, 0), new Vector2(128, 170), DashboardArt.PedalGas);
         car.colorInactive = Dim;
 
-        car.tfHandkey = Hand(nameof(CarBase.tfHandkey), right, new Vector2(-40, 120));
-        car.tfHandEngine = Hand(nameof(CarBase.tfHandEngine), left, new Vector2(40, 120));
+        car.tfHandkey = Hand(nameof(CarBase.tfHandkey), right, new Vector2(-40, 140));
+        car.tfHandEngine = Hand(nameof(CarBase.tfHandEngine), left, new Vector2(40, 140));
     }
 
     // The dashboard binds its own buttons when it is initialised.
