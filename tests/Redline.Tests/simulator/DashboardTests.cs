@@ -215,9 +215,22 @@ public class DashboardTests : IDisposable
     [Fact]
     public void The_airbags_close_button_shows_only_once_it_has_settled()
     {
+        var key = Car.btnKey!.Rect!;
+        var canvas = UiSystem.CanvasOf(key.Node)!;
+        var rest = UiGeometry.ScreenBounds(key, canvas);
         host.RunScript("""
             tap CarBase/btnAirbag
-            wait 2.2
+            wait 0.05
+            expect-log Vibrate 100 ms.
+            """);
+        // The vibration stand-in rattles the picture while it buzzes, then puts it back.
+        Assert.NotEqual(rest, UiGeometry.ScreenBounds(key, canvas));
+        host.RunScript("""
+            wait 0.2
+            """);
+        Assert.Equal(rest, UiGeometry.ScreenBounds(key, canvas));
+        host.RunScript("""
+            wait 1.95
             expect hidden PopupAirbag/btnClose
             wait 0.4
             expect visible PopupAirbag/btnClose
