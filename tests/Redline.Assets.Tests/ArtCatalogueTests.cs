@@ -49,6 +49,9 @@ public sealed class ArtCatalogueTests
             ["dash/lever-signal"] = (320, 130), ["dash/lever-wiper"] = (320, 130),
             ["dash/lever-arrow-left"] = (64, 52), ["dash/lever-arrow-right"] = (64, 52),
             ["dash/wiper-left"] = (560, 60), ["dash/wiper-right"] = (500, 60),
+            ["dash/road-light"] = (1080, 500), ["dash/spark"] = (44, 8),
+            ["dash/popup-horn"] = (520, 520), ["dash/popup-horn-rings"] = (520, 520),
+            ["dash/popup-airbag"] = (760, 620), ["dash/jerrycan"] = (300, 360),
         };
         foreach (var state in new[] { "on", "off" })
         {

@@ -57,7 +57,7 @@ public static class DashPopupsLayout
             ring.Transform.ScaleTo(1.35f, 1f).SetDelay(delay).SetEase(Ease.OutSine).SetLoops(-1);
             ring.FadeTo(0f, 1f).SetDelay(delay).SetEase(Ease.InQuad).SetLoops(-1);
         }
-        var horn = UiBuild.Picture("HornPicture", stage, new Vector2(-150, 0), new Vector2(460, 460), Art.Sprite(DashboardArt.PopupHorn));
+        var horn = UiBuild.Picture("HornPicture", stage, new Vector2(-150, 0), new Vector2(520, 520), Art.Sprite(DashboardArt.PopupHorn));
         horn.Transform.PunchScale(new Vector3(0.04f), 0.3f, vibrato: 8).SetLoops(-1);
         UiBuild.Label("Hint", panel, new Vector2(0, -size.Y / 2 + 70), new Vector2(760, 60), "Close to let go of the horn", 36, FontFace.Regular, Palette.TextDim);
         return popup;
@@ -66,7 +66,7 @@ public static class DashPopupsLayout
     private static PopupAirbag Airbag(Node canvas)
     {
         var popup = Popup<PopupAirbag>(canvas, out var node);
-        var airbag = UiBuild.Picture(nameof(PopupAirbag.rectAirbag), node, new Vector2(0, -240), new Vector2(820, 668), Art.Sprite(DashboardArt.PopupAirbag));
+        var airbag = UiBuild.Picture(nameof(PopupAirbag.rectAirbag), node, new Vector2(0, -240), new Vector2(760, 620), Art.Sprite(DashboardArt.PopupAirbag));
         popup.rectAirbag = airbag.Node.Rect;
         UiBuild.Label("Title", node, new Vector2(0, 300), new Vector2(900, 120), "Airbag deployed!", 80, FontFace.Heading, Palette.Text);
         var close = UiBuild.Button(nameof(PopupAirbag.btnClose), node, new Vector2(0, -690), new Vector2(560, 150), Art.Sprite(UiKit.PrimaryButton), static () => { });
@@ -84,7 +84,7 @@ public static class DashPopupsLayout
         var gauge = UiBuild.Rect("EmptyGauge", panel, new Vector2(-150, -20), new Vector2(380, 380));
         UiBuild.Picture(gauge, Art.Sprite(DashboardArt.FuelBack));
         UiBuild.Picture(UiBuild.Full("Needle", gauge), Art.Sprite(DashboardArt.FuelLightOn)).Node.Rect!.SizeDelta = new Vector2(-300, -300);
-        var can = UiBuild.Picture("Jerrycan", panel, new Vector2(210, -30), new Vector2(250, 300), Art.Sprite(DashboardArt.Jerrycan));
+        var can = UiBuild.Picture("Jerrycan", panel, new Vector2(210, -20), new Vector2(300, 360), Art.Sprite(DashboardArt.Jerrycan));
         can.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.12f);
         can.Transform.LocalMoveYTo(-10, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         UiBuild.Label("Hint", panel, new Vector2(0, -215), new Vector2(780, 60), "Watch a short video to fill the tank", 36, FontFace.Regular, Palette.TextDim);

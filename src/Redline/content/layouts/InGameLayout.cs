@@ -10,7 +10,7 @@ using Redline.Platform;
 /// </summary>
 public static class InGameLayout
 {
-    private const float ButtonSize = 140;
+    private const float ButtonSize = 150;
     private static readonly Color Dim = new(0.6f, 0.6f, 0.6f);
 
     public static ScreenInGame Build(ScreenInGame screen)
