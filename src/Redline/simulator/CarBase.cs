@@ -178,19 +178,18 @@ public class CarBase : Behaviour
         tfHandEngine?.SetActive(false);
         btnKey?.SetSprite(isKeyOn ? carAsset?.keyOn?.Value : carAsset?.keyOff?.Value);
         Audio.PlaySound(AudioType.KeyOn);
-        if (carLight is null) return;
         if (isKeyOn)
         {
             carLightTween?.Kill();
             this.PostEvent(EventID.KeyOn);
-            carLightTween = carLight.Transform.ScaleTo(1.5f, 0.01f);
+            carLightTween = carLight?.Transform.ScaleTo(1.5f, 0.01f);
         }
         else
         {
-            Tweens.Kill(carLight.Transform);
+            if (carLight is not null) Tweens.Kill(carLight.Transform);
             isEngineOn = false;
             RefeshEngine(false);
-            carLight.Transform.ScaleTo(0f, 0.01f);
+            carLight?.Transform.ScaleTo(0f, 0.01f);
         }
     }
 

@@ -261,4 +261,48 @@ public class DashboardTests : IDisposable
             """);
         Assert.True(Flashlight.IsLit);
     }
+
+    [Fact]
+    public void Turning_the_key_off_stops_the_engine_but_leaves_the_hazard_and_the_headlight()
+    {
+        host.RunScript($"""
+            {KeyOnAndStart}
+            tap CarBase/btnWarning
+            tap CarBase/btnFlash
+            tap CarBase/btnKey
+            wait 0.7
+            expect prop CarBase/btnEngine sprite == "dash/engine-off"
+            expect prop CarBase/carLight scale == 0
+            expect prop CarBase/btnWarning sprite == "dash/hazard-on"
+            expect prop CarBase/btnFlash sprite == "dash/headlight-on"
+            """);
+        Assert.False(Car.isEngineOn);
+        Assert.True(Car.isWarningOn && Car.isFlashOn && Flashlight.IsLit);
+    }
+
+    [Fact]
+    public void Leaving_with_the_headlight_on_leaves_the_torch_lit_and_the_next_press_turns_it_off()
+    {
+        host.RunScript("""
+            tap CarBase/btnKey
+            tap CarBase/btnFlash
+            tap ScreenInGame/btnBack
+            wait 0.2
+            tap ScreenSelectCar/btnRace
+            wait 0.2
+            tap ScreenShowCar/btnPlay
+            wait 1.5
+            expect prop CarBase/btnFlash sprite == "dash/headlight-off"
+            """);
+        Assert.True(Car.isFlashOn && Flashlight.IsLit);
+        host.RunScript("""
+            tap CarBase/btnKey
+            tap CarBase/btnFlash
+            wait 0.1
+            expect prop CarBase/btnFlash sprite == "dash/headlight-off"
+            """);
+        Assert.False(Flashlight.IsLit);
+        host.RunScript("tap CarBase/btnFlash");
+        Assert.True(Flashlight.IsLit);
+    }
 }
