@@ -53,6 +53,7 @@ public sealed class ArtCatalogueTests
             ["dash/popup-horn"] = (520, 520), ["dash/popup-horn-rings"] = (520, 520),
             ["dash/popup-airbag"] = (760, 620), ["dash/jerrycan"] = (300, 360),
         };
+        for (var car = 0; car < 14; car++) sizes[$"dash/tachometer-{car:00}"] = (420, 420);
         foreach (var state in new[] { "on", "off" })
         {
             sizes[$"dash/key-{state}"] = (240, 240);

@@ -15,6 +15,9 @@ public static class DashboardArt
     public const string Speedometer = "dash/speedometer";
     public const string Tachometer = "dash/tachometer";
     public const string Needle = "dash/needle";
+
+    /// <summary>Car <paramref name="car"/>'s own rev counter (its redline), to lay over <see cref="Tachometer"/>'s place.</summary>
+    public static string TachometerOf(int car) => $"dash/tachometer-{car:00}";
     public const string FuelBack = "dash/fuel-back";
     public const string FuelFill = "dash/fuel-fill";
     public const string KeyOff = "dash/key-off";
@@ -76,6 +79,8 @@ public static class DashboardArt
         new(Speedometer, DialArt.Version, s => DialArt.Face(Speedometer, s, DialMarkings.Speedometer, art => DialArt.Readout(art, "012480", "km"))),
         new(Tachometer, DialArt.Version, s => DialArt.Face(Tachometer, s, DialMarkings.Tachometer, art => DialArt.Readout(art, "N", "gear"))),
         new(Needle, DialArt.Version, s => DialArt.Needle(Needle, s)),
+        .. Sound.CarLineup.Cars.Select(car => new ArtEntry(TachometerOf(car.Index), DialArt.Version,
+            s => DialArt.Face(TachometerOf(car.Index), s, DialMarkings.TachometerOf(car), art => DialArt.Readout(art, "N", "gear")))),
         new(FuelBack, FuelGaugeArt.Version, s => FuelGaugeArt.Back(FuelBack, s)),
         new(FuelFill, FuelGaugeArt.Version, s => FuelGaugeArt.Fill(FuelFill, s)),
         new(KeyOff, KeyArt.Version, s => KeyArt.Draw(KeyOff, s, on: false)),

@@ -106,7 +106,7 @@ internal static class DialArt
         art.Stroke(major, 5, SKColors.White, SKStrokeCap.Butt);
 
         var numbers = (int)MathF.Round(markings.Max / markings.NumberStep);
-        const float size = 34f;
+        var size = numbers > 9 ? 30f : 34f;
         for (var n = 0; n <= numbers; n++)
         {
             var value = n * markings.NumberStep;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Redline.Assets;
 using System.Numerics;
 using Redline.Platform;
 
@@ -29,6 +30,7 @@ public class CarBase : Behaviour
     public ButtonCustom? btnPedan;
     public Node? tfClockWise;
     public Node? tfClockWise2;
+    public Image? imgTachometer;
     public bool isKeyOn;
     public bool isEngineOn;
     public bool isWarningOn;
@@ -84,6 +86,8 @@ public class CarBase : Behaviour
     public void SetContent(CarContent content)
     {
         carContent = content;
+        // Each car's rev counter shows its own redline.
+        if (imgTachometer is not null && ContentLibraries.Sprites is { } sprites) imgTachometer.Sprite = sprites(DashboardArt.TachometerOf((int)content.id));
         foreach (var element in ListElements) element.SetSteering(content.goSteering);
     }
 

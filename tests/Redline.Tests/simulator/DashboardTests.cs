@@ -22,6 +22,7 @@ public class DashboardTests : IDisposable
             wait 1.5
             expect visible ScreenInGame
             expect text ScreenInGame/tmpCarname == "Vortex R12"
+            expect prop CarBase/Tachometer sprite == "dash/tachometer-00"
             """);
     }
 

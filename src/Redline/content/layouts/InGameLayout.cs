@@ -57,6 +57,7 @@ public static class InGameLayout
         var cluster = Flying("Cluster", dash, new Vector2(0, 285), new Vector2(980, 440), new Vector2(0, 900), group);
         car.tfClockWise = Dial("Speedometer", cluster, -262, DashboardArt.Speedometer);
         car.tfClockWise2 = Dial("Tachometer", cluster, 262, DashboardArt.Tachometer);
+        car.imgTachometer = car.tfClockWise2.Parent!.GetBehaviour<Image>();
 
         car.tfSignalLeft = TellTale(cluster, nameof(CarBase.tfSignalLeft), new Vector2(-52, 150), DashboardArt.SignalLightLeftOff, DashboardArt.SignalLightLeftOn, blink: true);
         car.tfSignalRight = TellTale(cluster, nameof(CarBase.tfSignalRight), new Vector2(52, 150), DashboardArt.SignalLightRightOff, DashboardArt.SignalLightRightOn, blink: true);
