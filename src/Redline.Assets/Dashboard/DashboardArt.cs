@@ -54,6 +54,11 @@ public static class DashboardArt
     public const string PopupAirbag = "dash/popup-airbag";
     public const string Jerrycan = "dash/jerrycan";
 
+    /// <summary>The sizes the dashboard shows these at, in units: they are drawn to those pixels.</summary>
+    public const float KeySize = 176;
+    public const float EngineSize = 170;
+    public const float FuelSize = 270;
+
     public const float WiperLeftLength = 560;
     public const float WiperRightLength = 500;
 
@@ -73,6 +78,9 @@ public static class DashboardArt
     public static Vector2 SignalLeverLeftAt => LeverArt.LeftArrowAt;
     public static Vector2 SignalLeverRightAt => LeverArt.RightArrowAt;
 
+    /// <summary>A scale that draws a picture designed <paramref name="designed"/> units across into <paramref name="shown"/> units' pixels.</summary>
+    private static ArtScale Shown(ArtScale scale, float shown, float designed) => new(scale.PixelsPerUnit * shown / designed);
+
     internal static IEnumerable<ArtEntry> Entries() =>
     [
         new(Backdrop, DashBackdropArt.Version, s => DashBackdropArt.Draw(Backdrop, s)),
@@ -81,12 +89,12 @@ public static class DashboardArt
         new(Needle, DialArt.Version, s => DialArt.Needle(Needle, s)),
         .. Sound.CarLineup.Cars.Select(car => new ArtEntry(TachometerOf(car.Index), DialArt.Version,
             s => DialArt.Face(TachometerOf(car.Index), s, DialMarkings.TachometerOf(car), art => DialArt.Readout(art, "N", "gear")))),
-        new(FuelBack, FuelGaugeArt.Version, s => FuelGaugeArt.Back(FuelBack, s)),
-        new(FuelFill, FuelGaugeArt.Version, s => FuelGaugeArt.Fill(FuelFill, s)),
-        new(KeyOff, KeyArt.Version, s => KeyArt.Draw(KeyOff, s, on: false)),
-        new(KeyOn, KeyArt.Version, s => KeyArt.Draw(KeyOn, s, on: true)),
-        new(EngineOff, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOff, s, on: false)),
-        new(EngineOn, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOn, s, on: true)),
+        new(FuelBack, FuelGaugeArt.Version, s => FuelGaugeArt.Back(FuelBack, Shown(s, FuelSize, FuelGaugeArt.Size))),
+        new(FuelFill, FuelGaugeArt.Version, s => FuelGaugeArt.Fill(FuelFill, Shown(s, FuelSize, FuelGaugeArt.Size))),
+        new(KeyOff, KeyArt.Version, s => KeyArt.Draw(KeyOff, Shown(s, KeySize, KeyArt.Size), on: false)),
+        new(KeyOn, KeyArt.Version, s => KeyArt.Draw(KeyOn, Shown(s, KeySize, KeyArt.Size), on: true)),
+        new(EngineOff, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOff, Shown(s, EngineSize, EngineButtonArt.Size), on: false)),
+        new(EngineOn, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOn, Shown(s, EngineSize, EngineButtonArt.Size), on: true)),
         new(HazardOff, DashButtonArt.Version, s => DashButtonArt.Hazard(HazardOff, s, on: false)),
         new(HazardOn, DashButtonArt.Version, s => DashButtonArt.Hazard(HazardOn, s, on: true)),
         new(HeadlightOff, DashButtonArt.Version, s => DashButtonArt.Headlight(HeadlightOff, s, on: false)),

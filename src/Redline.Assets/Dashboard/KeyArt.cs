@@ -13,7 +13,7 @@ namespace Redline.Assets;
 /// </summary>
 internal static class KeyArt
 {
-    public const int Version = 2;
+    public const int Version = 3;
     public const float Size = 240;
     private static readonly SKPoint Centre = new(Size / 2, Size / 2);
     private const float LockDegrees = -120;

@@ -81,9 +81,9 @@ public static class DashPopupsLayout
         var popup = Popup<PopupRefill>(canvas, out var node);
         var size = new Vector2(900, 940);
         var panel = Panel(node, new Vector2(0, 40), size, "Out of fuel!");
-        var gauge = UiBuild.Rect("EmptyGauge", panel, new Vector2(-150, -20), new Vector2(380, 380));
+        var gauge = UiBuild.Rect("EmptyGauge", panel, new Vector2(-150, -40), new Vector2(DashboardArt.FuelSize, DashboardArt.FuelSize));
         UiBuild.Picture(gauge, Art.Sprite(DashboardArt.FuelBack));
-        UiBuild.Picture(UiBuild.Full("Needle", gauge), Art.Sprite(DashboardArt.FuelLightOn)).Node.Rect!.SizeDelta = new Vector2(-300, -300);
+        UiBuild.Picture(UiBuild.Full("Needle", gauge), Art.Sprite(DashboardArt.FuelLightOn)).Node.Rect!.SizeDelta = new Vector2(-180, -180);
         var can = UiBuild.Picture("Jerrycan", panel, new Vector2(210, -20), new Vector2(300, 360), Art.Sprite(DashboardArt.Jerrycan));
         can.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.12f);
         can.Transform.LocalMoveYTo(-10, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

@@ -59,16 +59,16 @@ public static class InGameLayout
         car.tfClockWise2 = Dial("Tachometer", cluster, 262, DashboardArt.Tachometer);
         car.imgTachometer = car.tfClockWise2.Parent!.GetBehaviour<Image>();
 
-        car.tfSignalLeft = TellTale(cluster, nameof(CarBase.tfSignalLeft), new Vector2(-52, 150), DashboardArt.SignalLightLeftOff, DashboardArt.SignalLightLeftOn, blink: true);
-        car.tfSignalRight = TellTale(cluster, nameof(CarBase.tfSignalRight), new Vector2(52, 150), DashboardArt.SignalLightRightOff, DashboardArt.SignalLightRightOn, blink: true);
-        car.carLight = TellTale(cluster, nameof(CarBase.carLight), new Vector2(0, 62), DashboardArt.IgnitionLightOff, DashboardArt.IgnitionLightOn, blink: false, litSize: 48);
+        car.tfSignalLeft = TellTale(cluster, nameof(CarBase.tfSignalLeft), new Vector2(-52, 158), DashboardArt.SignalLightLeftOff, DashboardArt.SignalLightLeftOn, blink: true);
+        car.tfSignalRight = TellTale(cluster, nameof(CarBase.tfSignalRight), new Vector2(52, 158), DashboardArt.SignalLightRightOff, DashboardArt.SignalLightRightOn, blink: true);
+        car.carLight = TellTale(cluster, nameof(CarBase.carLight), new Vector2(0, 60), DashboardArt.IgnitionLightOff, DashboardArt.IgnitionLightOn, blink: false, litSize: 60);
         // The ignition light shows by its scale alone.
         car.carLight.SetActive(true);
         car.carLight.Transform.LocalScale = Vector3.Zero;
-        car.tfWarningGas = TellTale(cluster, nameof(CarBase.tfWarningGas), new Vector2(0, -18), DashboardArt.FuelLightOff, DashboardArt.FuelLightOn, blink: false);
+        car.tfWarningGas = TellTale(cluster, nameof(CarBase.tfWarningGas), new Vector2(0, -24), DashboardArt.FuelLightOff, DashboardArt.FuelLightOn, blink: false);
 
         // The gauge the dashboard drains holds the tank's fraction; the curved bar shows it.
-        var gauge = UiBuild.Rect("FuelGauge", cluster, new Vector2(0, -212), new Vector2(270, 270));
+        var gauge = UiBuild.Rect("FuelGauge", cluster, new Vector2(0, -212), new Vector2(DashboardArt.FuelSize, DashboardArt.FuelSize));
         UiBuild.Picture(gauge, Art.Sprite(DashboardArt.FuelBack));
         var bar = UiBuild.Picture(UiBuild.Full("FuelBar", gauge), Art.Sprite(DashboardArt.FuelFill));
         bar.Type = ImageType.Filled;
@@ -82,7 +82,7 @@ public static class InGameLayout
         var view = gauge.AddBehaviour<FuelGaugeView>();
         (view.tank, view.bar) = (tank, bar);
 
-        car.btnWarning = Push(nameof(CarBase.btnWarning), dash, new Vector2(0, 560), 150, DashboardArt.HazardOff);
+        car.btnWarning = Push(nameof(CarBase.btnWarning), dash, new Vector2(0, 560), 160, DashboardArt.HazardOff);
     }
 
     private static Node Dial(string name, Node cluster, float x, string face)
@@ -95,9 +95,9 @@ public static class InGameLayout
     }
 
     /// <summary>A tell-tale: its dark lamp always there, the lit one over it, shown by the dashboard.</summary>
-    private static Node TellTale(Node parent, string name, Vector2 at, string off, string on, bool blink, float litSize = 72)
+    private static Node TellTale(Node parent, string name, Vector2 at, string off, string on, bool blink, float litSize = 90)
     {
-        UiBuild.Picture(name + "Off", parent, at, new Vector2(72, 72), Art.Sprite(off));
+        UiBuild.Picture(name + "Off", parent, at, new Vector2(90, 90), Art.Sprite(off));
         var lit = UiBuild.Picture(name, parent, at, new Vector2(litSize, litSize), Art.Sprite(on));
         lit.Node.SetActive(false);
         if (blink) lit.FadeTo(0.15f, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -108,24 +108,24 @@ public static class InGameLayout
     {
         // The levers stand behind the wheel's rim; they come to life with the wheel.
         var levers = Flying("Levers", dash, new Vector2(0, -290), new Vector2(1080, 140), new Vector2(0, -1100), wheelGroup);
-        UiBuild.Picture("CarSignal", levers, new Vector2(-395, 0), new Vector2(280, 114), Art.Sprite(DashboardArt.SignalLever));
-        UiBuild.Picture("CarGatNuoc", levers, new Vector2(395, 0), new Vector2(280, 114), Art.Sprite(DashboardArt.WiperLever));
+        UiBuild.Picture("CarSignal", levers, new Vector2(-380, 0), new Vector2(320, 130), Art.Sprite(DashboardArt.SignalLever));
+        UiBuild.Picture("CarGatNuoc", levers, new Vector2(380, 0), new Vector2(320, 130), Art.Sprite(DashboardArt.WiperLever));
 
         var wheel = Flying(nameof(CarVolang), dash, new Vector2(0, -300), new Vector2(700, 700), new Vector2(0, -1100), wheelGroup);
         car.ListElements.Add(wheel.AddBehaviour<CarVolang>());
 
         var left = Flying("LeftControls", dash, new Vector2(-445, -300), new Vector2(170, 800), new Vector2(-500, 0), column);
         var right = Flying("RightControls", dash, new Vector2(445, -300), new Vector2(170, 800), new Vector2(500, 0), column);
-        car.btnEngine = Push(nameof(CarBase.btnEngine), left, new Vector2(0, 250), 170, DashboardArt.EngineOff);
+        car.btnEngine = Push(nameof(CarBase.btnEngine), left, new Vector2(0, 250), DashboardArt.EngineSize, DashboardArt.EngineOff);
         car.btnFlash = Push(nameof(CarBase.btnFlash), left, new Vector2(0, -180), ButtonSize, DashboardArt.HeadlightOff);
         car.btnHorn = Push(nameof(CarBase.btnHorn), left, new Vector2(0, -350), ButtonSize, DashboardArt.Horn);
-        car.btnKey = Push(nameof(CarBase.btnKey), right, new Vector2(0, 250), 176, DashboardArt.KeyOff);
+        car.btnKey = Push(nameof(CarBase.btnKey), right, new Vector2(0, 250), DashboardArt.KeySize, DashboardArt.KeyOff);
         car.btnAirbag = Push(nameof(CarBase.btnAirbag), right, new Vector2(0, -180), ButtonSize, DashboardArt.Airbag);
 
         var pedals = Flying("Pedals", dash, new Vector2(0, -705), new Vector2(600, 170), new Vector2(0, -500), floor);
         car.fxBrake = Sparks(pedals);
-        car.btnBrake = Pedal(nameof(CarBase.btnBrake), pedals, new Vector2(-150, 0), new Vector2(246, 160), DashboardArt.PedalBrake);
-        car.btnPedan = Pedal(nameof(CarBase.btnPedan), pedals, new Vector2(170, 0), new Vector2(128, 170), DashboardArt.PedalGas);
+        car.btnBrake = Pedal(nameof(CarBase.btnBrake), pedals, new Vector2(-150, 0), new Vector2(230, 150), DashboardArt.PedalBrake);
+        car.btnPedan = Pedal(nameof(CarBase.btnPedan), pedals, new Vector2(170, 0), new Vector2(110, 150), DashboardArt.PedalGas);
         car.colorInactive = Dim;
 
         car.tfHandkey = Hand(nameof(CarBase.tfHandkey), right, new Vector2(-40, 140));
