@@ -306,4 +306,22 @@ public class DashboardTests : IDisposable
         host.RunScript("tap CarBase/btnFlash");
         Assert.True(Flashlight.IsLit);
     }
+
+    [Fact]
+    public void Without_a_tutorial_in_the_build_the_first_visit_stays_on_the_dashboard_and_is_not_counted()
+    {
+        Assert.True(host.Find<ScreenInGame>()!.isShowing);
+        Assert.False(Redline.Platform.Platform.Preferences.HasKey(ScreenInGame.TutorialKey));
+    }
+
+    [Fact]
+    public void The_steering_horn_plays_the_cars_own_horn_and_without_a_car_only_logs()
+    {
+        var screen = host.Find<ScreenInGame>()!;
+        screen.StartHorn();
+        host.RunScript("expect playing car00-horn");
+        screen.carContent = null;
+        screen.StartHorn();
+        host.RunScript("expect-log car Content null ne");
+    }
 }
