@@ -28,12 +28,13 @@ internal static class DashboardBench
 
     public static void Run()
     {
+        Headless();
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.WriteLine("window benches skipped: no DISPLAY (run under Xvfb)");
+            return;
         }
-        else Window();
-        Headless();
+        Window();
     }
 
     private static void Headless()
