@@ -9,7 +9,6 @@ public class HelpOverlay : Behaviour
     public static readonly KeyHint[] Everywhere =
     [
         new("F1  or  ?", "Show or hide this help"),
-        new("Esc", "Back"),
         new("F11", "Full screen"),
     ];
 
