@@ -68,7 +68,7 @@ public static class DashPopupsLayout
         var popup = Popup<PopupAirbag>(canvas, out var node);
         var airbag = UiBuild.Picture(nameof(PopupAirbag.rectAirbag), node, new Vector2(0, -240), new Vector2(760, 620), Art.Sprite(DashboardArt.PopupAirbag));
         popup.rectAirbag = airbag.Node.Rect;
-        UiBuild.Label("Title", node, new Vector2(0, 300), new Vector2(900, 120), "Airbag deployed!", 80, FontFace.Heading, Palette.Text);
+        UiBuild.Label("Title", node, new Vector2(0, 660), new Vector2(900, 120), "Airbag deployed!", 80, FontFace.Heading, Palette.Text);
         var close = UiBuild.Button(nameof(PopupAirbag.btnClose), node, new Vector2(0, -690), new Vector2(560, 150), Art.Sprite(UiKit.PrimaryButton), static () => { });
         close.OnClick.RemoveAll();
         UiBuild.Label("Label", close.Node, new Vector2(0, 6), new Vector2(500, 120), "CLOSE", 60, FontFace.Heading, Palette.Text);
