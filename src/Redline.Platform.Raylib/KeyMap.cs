@@ -23,6 +23,7 @@ internal static class KeyMap
         >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),
         >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
         >= Key.D0 and <= Key.D9 => KeyboardKey.Zero + (key - Key.D0),
+        Key.Slash => KeyboardKey.Slash,
         _ => KeyboardKey.Null,
     };
 

@@ -43,17 +43,21 @@ public sealed class ArtCatalogueTests
             ["scene/garage"] = (1080, 1400), ["scene/beam-left"] = (560, 1200), ["scene/beam-right"] = (560, 1200), ["scene/studio"] = (1080, 1920),
             ["dash/backdrop"] = (1080, 1920),
             ["dash/speedometer"] = (420, 420), ["dash/tachometer"] = (420, 420), ["dash/needle"] = (420, 420),
-            ["dash/fuel-back"] = (340, 340), ["dash/fuel-fill"] = (340, 340),
+            ["dash/fuel-back"] = (270, 270), ["dash/fuel-fill"] = (270, 270),
             ["dash/horn"] = (150, 150), ["dash/airbag"] = (150, 150),
             ["dash/pedal-gas"] = (110, 150), ["dash/pedal-brake"] = (230, 150),
             ["dash/lever-signal"] = (320, 130), ["dash/lever-wiper"] = (320, 130),
             ["dash/lever-arrow-left"] = (64, 52), ["dash/lever-arrow-right"] = (64, 52),
             ["dash/wiper-left"] = (560, 60), ["dash/wiper-right"] = (500, 60),
+            ["dash/road-light"] = (1080, 500), ["dash/spark"] = (44, 8),
+            ["dash/popup-horn"] = (520, 520), ["dash/popup-horn-rings"] = (520, 520),
+            ["dash/popup-airbag"] = (760, 620), ["dash/jerrycan"] = (300, 360),
         };
+        for (var car = 0; car < 14; car++) sizes[$"dash/tachometer-{car:00}"] = (420, 420);
         foreach (var state in new[] { "on", "off" })
         {
-            sizes[$"dash/key-{state}"] = (240, 240);
-            sizes[$"dash/engine-{state}"] = (240, 240);
+            sizes[$"dash/key-{state}"] = (176, 176);
+            sizes[$"dash/engine-{state}"] = (170, 170);
             sizes[$"dash/hazard-{state}"] = (160, 160);
             sizes[$"dash/headlight-{state}"] = (150, 150);
             foreach (var light in new[] { "fuel", "ignition", "left", "right" }) sizes[$"dash/telltale-{light}-{state}"] = (90, 90);

@@ -68,7 +68,8 @@ public sealed class DashboardGeometryTests
         var fill = ArtCatalogue.Build(DashboardArt.FuelFill, scale).Texture;
         // Clockwise from the left edge (180°), measured the way the UI measures its fill.
         var end = 180 - 360 * DashboardArt.FuelFillAmount(fuel);
-        const double onBar = 146;
+        // The bar's mid radius as designed, in the pixels of the size the gauge is drawn at.
+        const double onBar = 146.0 * DashboardArt.FuelSize / FuelGaugeArt.Size;
 
         var before = Pixel(fill, end + 4, onBar);
         var after = Pixel(fill, end - 4, onBar);

@@ -15,6 +15,9 @@ public static class DashboardArt
     public const string Speedometer = "dash/speedometer";
     public const string Tachometer = "dash/tachometer";
     public const string Needle = "dash/needle";
+
+    /// <summary>Car <paramref name="car"/>'s own rev counter (its redline), to lay over <see cref="Tachometer"/>'s place.</summary>
+    public static string TachometerOf(int car) => $"dash/tachometer-{car:00}";
     public const string FuelBack = "dash/fuel-back";
     public const string FuelFill = "dash/fuel-fill";
     public const string KeyOff = "dash/key-off";
@@ -44,6 +47,18 @@ public static class DashboardArt
     public const string SignalLightRightOff = "dash/telltale-right-off";
     public const string SignalLightRightOn = "dash/telltale-right-on";
 
+    public const string RoadLight = "dash/road-light";
+    public const string Spark = "dash/spark";
+    public const string PopupHorn = "dash/popup-horn";
+    public const string PopupHornRings = "dash/popup-horn-rings";
+    public const string PopupAirbag = "dash/popup-airbag";
+    public const string Jerrycan = "dash/jerrycan";
+
+    /// <summary>The sizes the dashboard shows these at, in units: they are drawn to those pixels.</summary>
+    public const float KeySize = 176;
+    public const float EngineSize = 170;
+    public const float FuelSize = 270;
+
     public const float WiperLeftLength = 560;
     public const float WiperRightLength = 500;
 
@@ -63,18 +78,23 @@ public static class DashboardArt
     public static Vector2 SignalLeverLeftAt => LeverArt.LeftArrowAt;
     public static Vector2 SignalLeverRightAt => LeverArt.RightArrowAt;
 
+    /// <summary>A scale that draws a picture designed <paramref name="designed"/> units across into <paramref name="shown"/> units' pixels.</summary>
+    private static ArtScale Shown(ArtScale scale, float shown, float designed) => new(scale.PixelsPerUnit * shown / designed);
+
     internal static IEnumerable<ArtEntry> Entries() =>
     [
         new(Backdrop, DashBackdropArt.Version, s => DashBackdropArt.Draw(Backdrop, s)),
         new(Speedometer, DialArt.Version, s => DialArt.Face(Speedometer, s, DialMarkings.Speedometer, art => DialArt.Readout(art, "012480", "km"))),
         new(Tachometer, DialArt.Version, s => DialArt.Face(Tachometer, s, DialMarkings.Tachometer, art => DialArt.Readout(art, "N", "gear"))),
         new(Needle, DialArt.Version, s => DialArt.Needle(Needle, s)),
-        new(FuelBack, FuelGaugeArt.Version, s => FuelGaugeArt.Back(FuelBack, s)),
-        new(FuelFill, FuelGaugeArt.Version, s => FuelGaugeArt.Fill(FuelFill, s)),
-        new(KeyOff, KeyArt.Version, s => KeyArt.Draw(KeyOff, s, on: false)),
-        new(KeyOn, KeyArt.Version, s => KeyArt.Draw(KeyOn, s, on: true)),
-        new(EngineOff, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOff, s, on: false)),
-        new(EngineOn, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOn, s, on: true)),
+        .. Sound.CarLineup.Cars.Select(car => new ArtEntry(TachometerOf(car.Index), DialArt.Version,
+            s => DialArt.Face(TachometerOf(car.Index), s, DialMarkings.TachometerOf(car), art => DialArt.Readout(art, "N", "gear")))),
+        new(FuelBack, FuelGaugeArt.Version, s => FuelGaugeArt.Back(FuelBack, Shown(s, FuelSize, FuelGaugeArt.Size))),
+        new(FuelFill, FuelGaugeArt.Version, s => FuelGaugeArt.Fill(FuelFill, Shown(s, FuelSize, FuelGaugeArt.Size))),
+        new(KeyOff, KeyArt.Version, s => KeyArt.Draw(KeyOff, Shown(s, KeySize, KeyArt.Size), on: false)),
+        new(KeyOn, KeyArt.Version, s => KeyArt.Draw(KeyOn, Shown(s, KeySize, KeyArt.Size), on: true)),
+        new(EngineOff, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOff, Shown(s, EngineSize, EngineButtonArt.Size), on: false)),
+        new(EngineOn, EngineButtonArt.Version, s => EngineButtonArt.Draw(EngineOn, Shown(s, EngineSize, EngineButtonArt.Size), on: true)),
         new(HazardOff, DashButtonArt.Version, s => DashButtonArt.Hazard(HazardOff, s, on: false)),
         new(HazardOn, DashButtonArt.Version, s => DashButtonArt.Hazard(HazardOn, s, on: true)),
         new(HeadlightOff, DashButtonArt.Version, s => DashButtonArt.Headlight(HeadlightOff, s, on: false)),
@@ -97,5 +117,11 @@ public static class DashboardArt
         new(SignalLightLeftOn, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightLeftOn, s, on: true, right: false)),
         new(SignalLightRightOff, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightRightOff, s, on: false, right: true)),
         new(SignalLightRightOn, TellTaleArt.Version, s => TellTaleArt.Arrow(SignalLightRightOn, s, on: true, right: true)),
+        new(RoadLight, RoadLightArt.Version, s => RoadLightArt.Beam(RoadLight, s)),
+        new(Spark, RoadLightArt.Version, s => RoadLightArt.Spark(Spark, s)),
+        new(PopupHorn, DashPopupArt.Version, s => DashPopupArt.Horn(PopupHorn, s)),
+        new(PopupHornRings, DashPopupArt.Version, s => DashPopupArt.Rings(PopupHornRings, s)),
+        new(PopupAirbag, DashPopupArt.Version, s => DashPopupArt.Airbag(PopupAirbag, s)),
+        new(Jerrycan, DashPopupArt.Version, s => DashPopupArt.Jerrycan(Jerrycan, s)),
     ];
 }

@@ -12,7 +12,7 @@ namespace Redline.Assets;
 /// </summary>
 internal static class DialArt
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public const float Size = 420;
     private static readonly SKPoint Centre = new(Size / 2, Size / 2);
     private const float Bezel = 196;
@@ -106,13 +106,21 @@ internal static class DialArt
         art.Stroke(major, 5, SKColors.White, SKStrokeCap.Butt);
 
         var numbers = (int)MathF.Round(markings.Max / markings.NumberStep);
-        var size = numbers > 10 ? 26f : 34f;
+        var size = numbers > 9 ? 30f : 34f;
         for (var n = 0; n <= numbers; n++)
         {
             var value = n * markings.NumberStep;
-            var at = Polar(Centre, markings.Angle(value), Dial - 30 - size * 0.85f);
+            var label = value.ToString(CultureInfo.InvariantCulture);
+            var angle = markings.Angle(value);
+            // The number's box keeps a fixed gap from the tick ends whatever its width: a wide "240" on the
+            // side of the dial moves further in than a narrow "4" at the top.
+            using var path = ArtCanvas.TextPath(label, SKPoint.Empty, size, ArtFonts.Heading, SKTextAlign.Center);
+            var box = path.TightBounds;
+            var direction = Polar(SKPoint.Empty, angle, 1);
+            var reach = MathF.Abs(direction.X) * box.Width / 2 + MathF.Abs(direction.Y) * box.Height / 2;
+            var at = Polar(Centre, angle, Dial - 26 - 12 - reach);
             var colour = markings.RedFrom is { } from && value >= from ? Palette.AccentLight : Palette.TextPrimary;
-            art.Text(value.ToString(CultureInfo.InvariantCulture), new SKPoint(at.X, at.Y + size * 0.36f), size, ArtFonts.Heading, colour, SKTextAlign.Center);
+            art.Text(label, new SKPoint(at.X, at.Y - box.MidY), size, ArtFonts.Heading, colour, SKTextAlign.Center);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Redline.Assets;
 /// <summary>The ENGINE START STOP push button: a glossy black face in chrome, its ring glowing red to amber when running.</summary>
 internal static class EngineButtonArt
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public const float Size = 240;
     private static readonly SKPoint Centre = new(Size / 2, Size / 2 - 2);
 

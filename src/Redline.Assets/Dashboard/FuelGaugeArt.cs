@@ -12,7 +12,7 @@ namespace Redline.Assets;
 /// </summary>
 internal static class FuelGaugeArt
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public const float Size = 340;
     private static readonly SKPoint Centre = new(Size / 2, Size / 2);
     private const float Radius = 146;

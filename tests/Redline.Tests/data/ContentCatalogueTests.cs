@@ -95,7 +95,10 @@ public class ContentCatalogueTests : IDisposable
         var assets = ContentCatalogue.Load(ContentCatalogue.ShippedDirectory);
         var categories = Asset<CategoryAsset>(assets).dataList.Where(c => c.categoryType != CategoryType.NATIVE).ToList();
 
+        var dashboard = Asset<CarBaseAsset>(assets);
         var named = Asset<CarAsset>(assets).ListCars.Select(c => c.spriteCarReviewGarage)
+            .Concat([dashboard.keyOn, dashboard.keyOff, dashboard.engineOn, dashboard.engineOff,
+                dashboard.flashOn, dashboard.flashOff, dashboard.warningOn, dashboard.warningOff])
             .Concat(categories.Select(c => c.CarCategoryImage))
             .Concat(categories.SelectMany(c => c.CarSoundAsset!.dataList.Where(s => s.ID != SoundData.NativeSlot).Select(s => s.CarSoundImage)))
             .Select(picture => picture?.Id)

@@ -60,10 +60,10 @@ public class SettingsRestartTests : IDisposable
         Assert.True(host.StepUntil(() => DataManager.Current is not null));
         Assert.False(UserSwitches.Sound);
         Vibration.Vibrate();
-        Flashlight.Switch(true);
+        FlashManager.Instance.PressFlash(true);
         Assert.False(Flashlight.IsLit);
         Assert.Contains(Log.Entries, e => e.Message == "Vibration skipped: switched off in the settings.");
-        Assert.Contains(Log.Entries, e => e.Message == "Flashlight stays off: switched off in the settings.");
+        Assert.Contains(Log.Entries, e => e.Message == "Flashlight left as it is: switched off in the settings.");
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public static class HomeLayout
         canvasNode.AddBehaviour<CanvasScaler>();
         var manager = canvasNode.AddBehaviour<UIManager>();
         canvasNode.AddBehaviour<UIChangeScale>();
+        canvasNode.AddBehaviour<WindowShake>();
 
         var home = BuildHome(canvasNode);
         var simulatorBackground = AssetManager.Instance!.Sprite(ScreenArt.SimulatorBackground);
@@ -21,10 +22,12 @@ public static class HomeLayout
         var simulator = Screen<CarSimulatorManager>("CarSimulatorManager", canvasNode);
         var selectCar = Screen<ScreenSelectCar>("ScreenSelectCar", simulator.Node);
         (selectCar.btnBack, selectCar.btnSetting) = ModeScreenLayout.Build(selectCar.Node, simulatorBackground, "Choose your car", selectCar.ClickBack, OpenSettings);
+        selectCar.btnRace = WideButton(nameof(ScreenSelectCar.btnRace), selectCar.Node, -330, "DRIVE", selectCar.OnClickedButtonRace);
         var showCar = Screen<ScreenShowCar>("ScreenShowCar", simulator.Node);
         (showCar.btnBack, showCar.btnSetting) = ModeScreenLayout.Build(showCar.Node, simulatorBackground, "Showroom", showCar.ClickBack, OpenSettings);
+        showCar.btnPlay = WideButton(nameof(ScreenShowCar.btnPlay), showCar.Node, -690, "PLAY", showCar.OnClickPlay);
         var inGame = Screen<ScreenInGame>("ScreenInGame", simulator.Node);
-        (inGame.btnBack, inGame.btnSetting) = ModeScreenLayout.Build(inGame.Node, simulatorBackground, "Dashboard", inGame.ClickBack, OpenSettings);
+        InGameLayout.Build(inGame);
 
         var sounds = Screen<CarSoundManager>("CarSoundManager", canvasNode);
         var categories = Screen<ScreenChoseCategoryCar>("ScreenChoseCategoryCar", sounds.Node);
@@ -35,7 +38,8 @@ public static class HomeLayout
         (listen.btnBack, _) = ModeScreenLayout.Build(listen.Node, soundsBackground, "Listen", listen.ClickBack, onSetting: null);
 
         manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen];
-        manager.arrPopups = [PopupSettingLayout.Build(canvasNode)];
+        manager.arrPopups = [.. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode)];
+        HelpOverlayLayout.Build(canvasNode);
     }
 
     // The mode screens' settings buttons click and show the popup, as the home screen's gear does.
@@ -43,6 +47,14 @@ public static class HomeLayout
     {
         AudioManager.Instance.PlaySound(AudioType.CLICK);
         UIManager.Instance.ShowPopup<PopupSetting>();
+    }
+
+    /// <summary>The wide call-to-action button of the car selection and the showroom.</summary>
+    private static Button WideButton(string name, Node screen, float y, string label, Action onClick)
+    {
+        var button = UiBuild.Button(name, screen, new Vector2(0, y), new Vector2(620, 150), AssetManager.Instance!.Sprite(UiKit.PrimaryButton), onClick);
+        UiBuild.Label("Label", button.Node, new Vector2(0, 6), new Vector2(560, 120), label, 64, FontFace.Heading, Palette.Text);
+        return button;
     }
 
     /// <summary>A screen filling the canvas, built hidden so nothing shows before the manager starts.</summary>

@@ -1,6 +1,6 @@
 using Redline.Platform;
 
-/// <summary>The main scene's managers: the save store with the content catalogue, and the app's pool.</summary>
+/// <summary>The main scene's managers: the save store with the content catalogue, the app's pool and the torch.</summary>
 public static class MainSceneManagers
 {
     public static void Build()
@@ -9,6 +9,8 @@ public static class MainSceneManagers
         var data = dataNode.AddBehaviour<DataManager>();
         data.assetsList = ContentCatalogue.Load(ContentCatalogue.ShippedDirectory);
         data.gameDatasList = [dataNode.AddBehaviour<DataUser>()];
+
+        new Node("FlashManager").AddBehaviour<FlashManager>();
 
         var poolNode = new Node("PoolManager");
         var pools = poolNode.AddBehaviour<PoolManager>();

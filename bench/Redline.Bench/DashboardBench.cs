@@ -1,0 +1,74 @@
+using Redline.Platform;
+using Redline.Platform.Automation;
+using Redline.Platform.Raylib;
+using Redline.Platform.Raylib.Bench;
+
+namespace Redline.Bench;
+
+/// <summary>The running dashboard's frame with the gas held: its update headless, and its whole frame in a window beside a bare loop.</summary>
+internal static class DashboardBench
+{
+    private const int Frames = 600;
+
+    private const string ToTheDashboard = """
+        waitfor visible ScreenHome 30
+        tap ScreenHome/ClickCarDriveSimulator
+        wait 0.3
+        tap ScreenSelectCar/btnRace
+        wait 0.2
+        tap ScreenShowCar/btnPlay
+        wait 1.5
+        tap CarBase/btnKey
+        tap CarBase/btnWarning
+        tap CarBase/btnEngine
+        waitfor music car00-idle-loop 10
+        press CarBase/btnPedan
+        wait 1.5
+        """;
+
+    public static void Run()
+    {
+        Headless();
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("window benches skipped: no DISPLAY (run under Xvfb)");
+            return;
+        }
+        Window();
+    }
+
+    private static void Headless()
+    {
+        using var host = new HeadlessHost();
+        Log.ConsoleEnabled = false;
+        AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
+        host.Start(AppScenes.Definition.FirstScene);
+        var runner = new ScriptRunner(Script.Parse(ToTheDashboard, "bench"), host.Runtime, new UiScriptWorld(host.Runtime, null));
+        while (!runner.IsFinished)
+        {
+            host.Step();
+            runner.Tick();
+        }
+        if (runner.Failure is { } failure) throw new InvalidOperationException(failure);
+        // Needles at the top, fuel draining, the speed-up loop and the hazard tell-tales blinking.
+        var (ms, bytes) = Measure.Frames(3000, () => host.Step());
+        Measure.Report("running dashboard update, gas held, headless", ms, "ms", 1.0);
+        Measure.Report("running dashboard allocation per frame", bytes, "bytes", 0);
+    }
+
+    private static void Window()
+    {
+        var data = Directory.CreateTempSubdirectory("redline-bench-").FullName;
+        var world = default(FrameTimer);
+        var script = Script.Parse(ToTheDashboard + "\nwaitfor visible ScreenInGame 10\nwaitfor visible ScreenInGame 120\nquit\n", "bench");
+        var options = HostOptions.Parse(["--data-dir", data]);
+        Log.ConsoleEnabled = false;
+        WindowRun.Run(AppScenes.Definition, options, script, runtime => world = new FrameTimer(runtime, Frames));
+        var appMs = world!.MillisecondsPerFrame;
+        var bareMs = BareLoopBench.Run(Frames, world.Quads);
+        Measure.Report("running dashboard frame, window 540×960", appMs, "ms", 1000.0 / 60);
+        Measure.Report("same frame in frames per second", 1000 / appMs, "fps", 60, lowerIsBetter: false);
+        Measure.Info("bare window loop, same primitives", bareMs, "ms");
+        Measure.Report("ratio to the bare loop", appMs / bareMs, "×", 1.3);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Redline.Assets;
+using Redline.Platform;
+
+/// <summary>
+/// The dashboard screen: the windscreen with the road and the torch's light, the top bar with the car's
+/// name, the cluster (two dials, tell-tales, fuel gauge), the car's steering wheel with its levers, the
+/// key, the start button, the push buttons and the pedals. Parts are laid out where they fly in from;
+/// their targets stand where they come to rest.
+/// </summary>
+public static class InGameLayout
+{
+    private const float ButtonSize = 150;
+    private static readonly Color Dim = new(0.6f, 0.6f, 0.6f);
+
+    public static ScreenInGame Build(ScreenInGame screen)
+    {
+        var node = screen.Node;
+        UiBuild.Picture(UiBuild.Full("Background", node), AssetManager.Instance!.Sprite(DashboardArt.Backdrop), touchable: true);
+        var beam = UiBuild.Picture(UiBuild.AtTop(UiBuild.Rect("RoadLight", node, Vector2.Zero, new Vector2(1080, 500)), 250),
+            AssetManager.Instance!.Sprite(DashboardArt.RoadLight), Color.White.WithAlpha(0));
+        beam.Node.AddBehaviour<FlashlightBeam>();
+        Wipers(node);
+
+        var dash = UiBuild.Full("CarBase", node);
+        var car = dash.AddBehaviour<CarBase>();
+        screen.carBase = car;
+        var cluster = new AnimContent();
+        var column = new AnimContent();
+        var wheel = new AnimContent();
+        var floor = new AnimContent();
+        car.ListAnims = [cluster, wheel, column, floor];
+
+        Cluster(dash, car, cluster);
+        Controls(dash, car, column, wheel, floor);
+        TopBar(node, screen);
+        Tooltip(node, screen);
+        node.AddBehaviour<DashboardKeys>().screen = screen;
+        return screen;
+    }
+
+    private static void Wipers(Node screen)
+    {
+        Wiper("swiperL", screen, DashboardArt.WiperLeft, DashboardArt.WiperLeftLength, new Vector2(-480, 492));
+        Wiper("swiperR", screen, DashboardArt.WiperRight, DashboardArt.WiperRightLength, new Vector2(20, 488));
+    }
+
+    private static void Wiper(string name, Node parent, string art, float length, Vector2 pivot)
+    {
+        var rect = UiBuild.Rect(name, parent, pivot, new Vector2(length, 60));
+        rect.Rect!.Pivot = DashboardArt.WiperPivot(art);
+        UiBuild.Picture(rect, AssetManager.Instance!.Sprite(art));
+    }
+
+    private static void Cluster(Node dash, CarBase car, AnimContent group)
+    {
+        var cluster = Flying("Cluster", dash, new Vector2(0, 285), new Vector2(980, 440), new Vector2(0, 900), group);
+        car.tfClockWise = Dial("Speedometer", cluster, -262, DashboardArt.Speedometer);
+        car.tfClockWise2 = Dial("Tachometer", cluster, 262, DashboardArt.Tachometer);
+        car.imgTachometer = car.tfClockWise2.Parent!.GetBehaviour<Image>();
+
+        car.tfSignalLeft = TellTale(cluster, nameof(CarBase.tfSignalLeft), new Vector2(-52, 158), DashboardArt.SignalLightLeftOff, DashboardArt.SignalLightLeftOn, blink: true);
+        car.tfSignalRight = TellTale(cluster, nameof(CarBase.tfSignalRight), new Vector2(52, 158), DashboardArt.SignalLightRightOff, DashboardArt.SignalLightRightOn, blink: true);
+        car.carLight = TellTale(cluster, nameof(CarBase.carLight), new Vector2(0, 60), DashboardArt.IgnitionLightOff, DashboardArt.IgnitionLightOn, blink: false, litSize: 60);
+        // The ignition light shows by its scale alone.
+        car.carLight.SetActive(true);
+        car.carLight.Transform.LocalScale = Vector3.Zero;
+        car.tfWarningGas = TellTale(cluster, nameof(CarBase.tfWarningGas), new Vector2(0, -24), DashboardArt.FuelLightOff, DashboardArt.FuelLightOn, blink: false);
+
+        // The gauge the dashboard drains holds the tank's fraction; the curved bar shows it.
+        var gauge = UiBuild.Rect("FuelGauge", cluster, new Vector2(0, -212), new Vector2(DashboardArt.FuelSize, DashboardArt.FuelSize));
+        UiBuild.Picture(gauge, AssetManager.Instance!.Sprite(DashboardArt.FuelBack));
+        var bar = UiBuild.Picture(UiBuild.Full("FuelBar", gauge), AssetManager.Instance!.Sprite(DashboardArt.FuelFill));
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Radial360;
+        bar.FillOrigin = FillOrigin.Left;
+        bar.FillClockwise = true;
+        var tank = UiBuild.Picture(UiBuild.Full(nameof(CarBase.imgGas), gauge), null, Color.Clear);
+        tank.Type = ImageType.Filled;
+        tank.FillAmount = 1;
+        car.imgGas = tank;
+        var view = gauge.AddBehaviour<FuelGaugeView>();
+        (view.tank, view.bar) = (tank, bar);
+
+        car.btnWarning = Push(nameof(CarBase.btnWarning), dash, new Vector2(0, 560), 160, DashboardArt.HazardOff);
+    }
+
+    private static Node Dial(string name, Node cluster, float x, string face)
+    {
+        var dial = UiBuild.Rect(name, cluster, new Vector2(x, 0), new Vector2(420, 420));
+        UiBuild.Picture(dial, AssetManager.Instance!.Sprite(face));
+        var needle = UiBuild.Full(name == "Speedometer" ? nameof(CarBase.tfClockWise) : nameof(CarBase.tfClockWise2), dial);
+        UiBuild.Picture(needle, AssetManager.Instance!.Sprite(DashboardArt.Needle));
+        return needle;
+    }
+
+    /// <summary>A tell-tale: its dark lamp always there, the lit one over it, shown by the dashboard.</summary>
+    private static Node TellTale(Node parent, string name, Vector2 at, string off, string on, bool blink, float litSize = 90)
+    {
+        UiBuild.Picture(name + "Off", parent, at, new Vector2(90, 90), AssetManager.Instance!.Sprite(off));
+        var lit = UiBuild.Picture(name, parent, at, new Vector2(litSize, litSize), AssetManager.Instance!.Sprite(on));
+        lit.Node.SetActive(false);
+        if (blink) lit.FadeTo(0.15f, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return lit.Node;
+    }
+
+    private static void Controls(Node dash, CarBase car, AnimContent column, AnimContent wheelGroup, AnimContent floor)
+    {
+        // The levers stand behind the wheel's rim; they come to life with the wheel.
+        var levers = Flying("Levers", dash, new Vector2(0, -290), new Vector2(1080, 140), new Vector2(0, -1100), wheelGroup);
+        UiBuild.Picture("CarSignal", levers, new Vector2(-380, 0), new Vector2(320, 130), AssetManager.Instance!.Sprite(DashboardArt.SignalLever));
+        UiBuild.Picture("CarGatNuoc", levers, new Vector2(380, 0), new Vector2(320, 130), AssetManager.Instance!.Sprite(DashboardArt.WiperLever));
+
+        var wheel = Flying(nameof(CarVolang), dash, new Vector2(0, -300), new Vector2(700, 700), new Vector2(0, -1100), wheelGroup);
+        car.ListElements.Add(wheel.AddBehaviour<CarVolang>());
+
+        var left = Flying("LeftControls", dash, new Vector2(-445, -300), new Vector2(170, 800), new Vector2(-500, 0), column);
+        var right = Flying("RightControls", dash, new Vector2(445, -300), new Vector2(170, 800), new Vector2(500, 0), column);
+        car.btnEngine = Push(nameof(CarBase.btnEngine), left, new Vector2(0, 250), DashboardArt.EngineSize, DashboardArt.EngineOff);
+        car.btnFlash = Push(nameof(CarBase.btnFlash), left, new Vector2(0, -180), ButtonSize, DashboardArt.HeadlightOff);
+        car.btnHorn = Push(nameof(CarBase.btnHorn), left, new Vector2(0, -350), ButtonSize, DashboardArt.Horn);
+        car.btnKey = Push(nameof(CarBase.btnKey), right, new Vector2(0, 250), DashboardArt.KeySize, DashboardArt.KeyOff);
+        car.btnAirbag = Push(nameof(CarBase.btnAirbag), right, new Vector2(0, -180), ButtonSize, DashboardArt.Airbag);
+
+        var pedals = Flying("Pedals", dash, new Vector2(0, -705), new Vector2(600, 170), new Vector2(0, -500), floor);
+        car.fxBrake = Sparks(pedals);
+        car.btnBrake = Pedal(nameof(CarBase.btnBrake), pedals, new Vector2(-150, 0), new Vector2(230, 150), DashboardArt.PedalBrake);
+        car.btnPedan = Pedal(nameof(CarBase.btnPedan), pedals, new Vector2(170, 0), new Vector2(110, 150), DashboardArt.PedalGas);
+        car.colorInactive = Dim;
+
+        car.tfHandkey = Hand(nameof(CarBase.tfHandkey), right, new Vector2(-40, 140));
+        car.tfHandEngine = Hand(nameof(CarBase.tfHandEngine), left, new Vector2(40, 140));
+    }
+
+    // The dashboard binds its own buttons when it is initialised.
+    private static Button Push(string name, Node parent, Vector2 at, float size, string art)
+    {
+        var button = UiBuild.Button(name, parent, at, new Vector2(size, size), AssetManager.Instance!.Sprite(art), static () => { });
+        button.OnClick.RemoveAll();
+        return button;
+    }
+
+    private static ButtonCustom Pedal(string name, Node parent, Vector2 at, Vector2 size, string art)
+    {
+        var node = UiBuild.Rect(name, parent, at, size);
+        UiBuild.Picture(node, AssetManager.Instance!.Sprite(art), touchable: true);
+        return node.AddBehaviour<ButtonCustom>();
+    }
+
+    private static BrakeSparks Sparks(Node pedals)
+    {
+        var node = UiBuild.Rect(nameof(CarBase.fxBrake), pedals, new Vector2(0, 40), new Vector2(10, 10));
+        var sparks = node.AddBehaviour<BrakeSparks>();
+        var sprite = AssetManager.Instance!.Sprite(DashboardArt.Spark);
+        for (var i = 0; i < 64; i++)
+            sparks.sparks.Add(UiBuild.Picture("Spark", node, Vector2.Zero, new Vector2(44, 8), sprite));
+        return sparks;
+    }
+
+    private static Node Hand(string name, Node parent, Vector2 at)
+    {
+        var hand = UiBuild.Picture(name, parent, at, new Vector2(130, 154), AssetManager.Instance!.Sprite(UiKit.Hand));
+        hand.Transform.LocalMoveYTo(at.Y - 24, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        hand.Node.SetActive(false);
+        return hand.Node;
+    }
+
+    /// <summary>A part laid out off screen by <paramref name="from"/>, flying to where its target stands.</summary>
+    private static Node Flying(string name, Node parent, Vector2 at, Vector2 size, Vector2 from, AnimContent group)
+    {
+        var target = UiBuild.Rect(name + "Target", parent, at, size);
+        var item = UiBuild.Rect(name, parent, at + from, size);
+        group.animObjects.Add(new AnimObject { item = item, target = target });
+        return item;
+    }
+
+    private static void TopBar(Node screen, ScreenInGame game)
+    {
+        var bar = UiBuild.AtTop(UiBuild.Rect("TopBar", screen, Vector2.Zero, new Vector2(1080, 180)), 90);
+        game.btnBack = UiBuild.IconButton(nameof(ScreenInGame.btnBack), bar, new Vector2(-450, 0), 120, UiKit.BackIcon, static () => { });
+        game.btnBack.OnClick.RemoveAll();
+        game.tmpCarname = UiBuild.Label(nameof(ScreenInGame.tmpCarname), bar, Vector2.Zero, new Vector2(700, 120), "", 64, FontFace.Heading, Palette.Text);
+        game.btnSetting = UiBuild.IconButton(nameof(ScreenInGame.btnSetting), bar, new Vector2(450, 0), 120, UiKit.SettingsIcon, static () => { });
+        game.btnSetting.OnClick.RemoveAll();
+    }
+
+    private static void Tooltip(Node screen, ScreenInGame game)
+    {
+        var panel = UiBuild.Rect(nameof(ScreenInGame.panelTooltip), screen, new Vector2(0, 40), new Vector2(400, 110));
+        UiBuild.Picture(panel, AssetManager.Instance!.Sprite(UiKit.Tooltip));
+        game.panelTooltip = panel.Rect;
+        game.tmpTooltip = UiBuild.Label(nameof(ScreenInGame.tmpTooltip), panel, new Vector2(0, 4), new Vector2(900, 90), "", 46, FontFace.Bold, Palette.Text);
+        panel.SetActive(false);
+    }
+}

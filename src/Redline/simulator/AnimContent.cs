@@ -1,0 +1,5 @@
+/// <summary>One group of the dashboard's fly-in: its parts start moving together.</summary>
+public class AnimContent
+{
+    public List<AnimObject> animObjects = [];
+}

@@ -1,0 +1,104 @@
+using Redline.Platform;
+using Xunit;
+
+namespace Redline.Tests.Simulator;
+
+/// <summary>Keyboard play on the dashboard and the keys help.</summary>
+public class DashboardKeysTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public DashboardKeysTests()
+    {
+        AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
+        host.Start(AppScenes.Definition.FirstScene);
+        host.StepUntil(() => host.Find<ScreenHome>() is { isShowing: true });
+        host.RunScript("""
+            tap ScreenHome/ClickCarDriveSimulator
+            wait 0.3
+            tap ScreenSelectCar/btnRace
+            wait 0.2
+            tap ScreenShowCar/btnPlay
+            wait 1.5
+            """);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private CarBase Car => host.Find<CarBase>()!;
+
+    private void Hold(Key key, double seconds)
+    {
+        host.Runtime.Input.KeyDown(key);
+        host.StepSeconds(seconds);
+    }
+
+    private void Let(Key key)
+    {
+        host.Runtime.Input.KeyUp(key);
+        host.Step(2);
+    }
+
+    [Fact]
+    public void The_keys_drive_the_car_through_the_same_rules_as_the_touches()
+    {
+        host.RunScript("""
+            key E
+            wait 0.1
+            expect text ScreenInGame/tmpTooltip == "Unlock car first !"
+            key K
+            key E
+            waitfor music car00-idle-loop 8
+            key Z
+            key L
+            wait 0.1
+            expect prop CarBase/btnWarning sprite == "dash/hazard-on"
+            expect prop CarBase/btnFlash sprite == "dash/headlight-on"
+            key Z
+            """);
+        Hold(Key.Up, 1.1);
+        Assert.Equal(120, Angles.Wrap360(Car.tfClockWise!.Transform.LocalEulerAngles.Z), 0.5);
+        Assert.True(Car.isSpeedUp);
+        Let(Key.Up);
+        Assert.False(Car.isSpeedUp);
+        Hold(Key.S, 0.2);
+        Assert.True(Car.fxBrake!.IsPlaying);
+        Let(Key.S);
+        Assert.Equal(Color.White, Car.btnBrake!.GetBehaviour<Image>()!.Color);
+    }
+
+    [Fact]
+    public void Keys_reach_only_the_screen_on_top_yet_a_held_pedal_is_always_let_go()
+    {
+        host.RunScript("key K");
+        Hold(Key.W, 0.1);
+        Assert.True(Car.isSpeedUp);
+        host.RunScript("""
+            key H
+            wait 0.2
+            expect visible PopupHorn/panel
+            key K
+            key B
+            wait 0.2
+            expect hidden PopupAirbag/rectAirbag
+            """);
+        Assert.True(Car.isKeyOn);
+        Let(Key.W);
+        Assert.False(Car.isSpeedUp);
+        host.RunScript("""
+            tap PopupHorn/btnClose
+            wait 0.5
+            key F1
+            wait 0.3
+            expect visible HelpOverlay/panel
+            expect text HelpOverlay/Title == "Keys · Dashboard"
+            expect text HelpOverlay/Keys == "K"
+            key K
+            wait 0.1
+            key Slash
+            wait 0.3
+            expect hidden HelpOverlay/panel
+            """);
+        Assert.True(Car.isKeyOn);
+    }
+}
