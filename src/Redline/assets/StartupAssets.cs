@@ -15,11 +15,16 @@ public static class StartupAssets
 
     public static IEnumerable<string> Clips => SoundLibrary.All.Where(id => SoundLibrary.KindOf(id) != SoundKind.Board);
 
-    // The home screen, the two mode screens' frames and the settings popup, as the main scene builds them.
+    // The home screen, the two mode screens' frames, the dashboard and the popups, as the main scene builds them.
     private static readonly string[] MainScene =
     [
         HomeArt.SimulatorCard, HomeArt.SoundsCard, ScreenArt.SimulatorBackground, ScreenArt.SoundsBackground, ScreenArt.TopBar,
         UiKit.RoundButton, UiKit.SettingsIcon, UiKit.BackIcon, UiKit.SoundIcon, UiKit.VibrationIcon, UiKit.FlashlightIcon,
         UiKit.Backdrop, UiKit.Popup, UiKit.CloseButton, UiKit.SwitchTrackOn, UiKit.SwitchTrackOff, UiKit.SwitchKnob,
+        // The home's native slot and the in-game screen with its popups, built with the main scene.
+        UiKit.Card, UiKit.PrimaryButton, UiKit.AdvertBadge, UiKit.Tooltip, UiKit.Hand,
+        DashboardArt.Backdrop, DashboardArt.FuelBack, DashboardArt.FuelFill, DashboardArt.FuelLightOn, DashboardArt.Needle,
+        DashboardArt.SignalLever, DashboardArt.WiperLever, DashboardArt.RoadLight, DashboardArt.Spark,
+        DashboardArt.PopupHorn, DashboardArt.PopupHornRings, DashboardArt.PopupAirbag, DashboardArt.Jerrycan,
     ];
 }
