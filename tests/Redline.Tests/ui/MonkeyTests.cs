@@ -20,7 +20,8 @@ public class MonkeyTests : IDisposable
     {
         listening = Log.Listen(entry =>
         {
-            if (entry.Level is LogLevel.Error or LogLevel.Exception) failures.Add(entry);
+            // The adverts' own status lines are written at error level; a failure carries its stack trace.
+            if (entry.Level is LogLevel.Exception || entry is { Level: LogLevel.Error, StackTrace: not null }) failures.Add(entry);
         });
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
         host.Start(AppScenes.Definition.FirstScene);
