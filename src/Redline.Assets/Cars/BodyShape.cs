@@ -115,6 +115,22 @@ internal sealed class BodyShape
         return right;
     }
 
+    /// <summary>
+    /// A point on the canopy's skin at z: <paramref name="v"/> runs from the right belt (0) over the roof's
+    /// centre (1) to the left belt (2), on the same curve as <see cref="CanopyHalf"/>.
+    /// </summary>
+    public Vector3 Canopy(float z, float v)
+    {
+        var belt = top[z] - 0.03f;
+        var height = MathF.Max(roof[z], belt + 0.002f);
+        var along = Math.Clamp((z - CabinStart) / (CabinEnd - CabinStart), 0f, 1f);
+        var foot = halfWidth[z] * d.CabinWidth * (1f - d.CabinTaper * along * along);
+        var angle = Math.Clamp(MathF.Min(v, 2f - v), 0f, 1f) * MathF.PI / 2;
+        var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), 2f / 2.6f);
+        var x = foot * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), 2f / 2.6f) * (1f - d.CabinLean * rise);
+        return new Vector3(v <= 1f ? x : -x, belt + (height - belt) * rise, z);
+    }
+
     /// <summary>A right half completed by its mirror image: counter-clockwise seen from +z.</summary>
     public static Vector3[] Mirror(IReadOnlyList<Vector2> right, float z)
     {

@@ -72,12 +72,12 @@ internal sealed partial class CarBuilder
                 Opening(Panel(half * 1.1f, face * 0.1f, 0.5f), 0, bottom + face * 0.14f);
                 break;
             case GrilleKind.Tall:
-                var y = bottom + face * 0.6f;
-                Opening(Panel(half * 1.1f, face * 0.5f, 0.18f), 0, y, Panel(half * 1.1f + 0.06f, face * 0.5f + 0.06f, 0.18f));
-                // Slats across the grille, in front of its dark.
-                for (var k = -1; k <= 1; k++) chrome.Add(Panel(half * 1.08f, 0.018f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, y + k * face * 0.13f, nose - 0.016f)));
-                Opening(Panel(half * 1.4f, face * 0.16f), 0, bottom + face * 0.2f);
-                chrome.Add(Panel(half * 0.9f, face * 0.07f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, bottom + face * 0.05f, nose - 0.006f)));
+                // A framed grille of bright slats between the lamps, a slim intake low in a painted bumper.
+                var y = bottom + face * 0.62f;
+                Opening(Panel(half * 0.9f, face * 0.34f, 0.18f), 0, y, Panel(half * 0.9f + 0.05f, face * 0.34f + 0.05f, 0.18f));
+                for (var k = -2; k <= 2; k++) chrome.Add(Panel(half * 0.88f, 0.014f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, y + k * face * 0.062f, nose - 0.016f)));
+                Opening(Panel(half * 1.1f, face * 0.1f), 0, bottom + face * 0.22f);
+                chrome.Add(Panel(half * 0.7f, face * 0.04f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, bottom + face * 0.07f, nose - 0.006f)));
                 break;
             case GrilleKind.Angular:
                 Opening(Outline([new(-0.46f * half, 0.1f * face), new(0.46f * half, 0.1f * face), new(0.34f * half, 0.3f * face), new(-0.34f * half, 0.3f * face)]), 0, bottom);

@@ -2,8 +2,8 @@ using Redline.Platform;
 
 namespace Redline.Assets.Cars;
 
-/// <summary>Whether the cabin has a fixed roof or stands open behind a low windscreen.</summary>
-public enum RoofKind { Coupe, Open }
+/// <summary>Whether the cabin has a fixed roof, a lift-out panel ahead of a painted hoop, or stands open behind a low windscreen.</summary>
+public enum RoofKind { Coupe, Targa, Open }
 
 /// <summary>What sits on the tail: nothing, a lip on the deck, a wing on two posts, a tall race wing, or a wide wing hung from posts arching over it.</summary>
 public enum WingKind { None, Lip, Wing, RaceWing, SwanNeck }
@@ -55,6 +55,9 @@ public sealed record CarDesign
     public float RoofRearAt { get; init; } = 0.6f;
     public float CabinEndAt { get; init; } = 0.72f;
     public float RoofHeight { get; init; } = 1.14f;
+
+    /// <summary>How broad the C-pillar is, as a share of the way round the canopy: wide on a mid-engined car, slim on an estate.</summary>
+    public float CPillar { get; init; } = 0.26f;
 
     /// <summary>The canopy's width at its foot as a share of the body's, and how far its sides lean in.</summary>
     public float CabinWidth { get; init; } = 0.8f;
