@@ -118,6 +118,10 @@ public sealed record CarDesign
     /// <summary>The seats' and the wheel rim's leather.</summary>
     public Color Interior { get; init; } = Color.FromBytes(0x2E, 0x2B, 0x29);
 
+    /// <summary>The picture's view: degrees round the left flank from straight ahead (past 90 a rear three-quarter), and how high it looks down from.</summary>
+    public float PictureYaw { get; init; } = 42f;
+    public float PictureElevation { get; init; } = 0.3f;
+
     public float Nose => -Length / 2;
     public float Tail => Length / 2;
     public float FrontAxle => Nose + FrontOverhang;
