@@ -192,12 +192,27 @@ internal sealed partial class CarBuilder
         Add("MirrorGlass", CarSurface.Chrome, glasses);
     }
 
-    /// <summary>Shut lines and handles: one door a side ahead of <paramref name="rear"/>, or two on a saloon.</summary>
+    /// <summary>Shut lines and handles: one door a side ahead of <paramref name="rear"/>, or two on a saloon; the bonnet and the boot lid.</summary>
     private void AddDoors(float rear)
     {
         var front = shape.CabinStart - 0.06f;
         var seams = d.Doors == 4 ? new[] { front, float.Lerp(front, rear, 0.5f), rear } : [front, rear];
-        Add("ShutLines", CarSurface.Trim, seams.Select(z => SurfacePatch.Build(shape, z - 0.006f, z + 0.006f, 8.4f, 17.6f, 0.004f, "ShutLine")));
+        var lines = seams.Select(z => SurfacePatch.Build(shape, z - 0.006f, z + 0.006f, 8.4f, 17.6f, 0.004f, "ShutLine")).ToList();
+        // The bonnet's and the boot lid's: across the deck by the glass and back along the wings' tops.
+        const float edge = 19.6f;
+        var top = BodyShape.HalfPoints - 1;
+        var bonnetRear = shape.CabinStart - 0.07f;
+        var bonnetFront = d.Nose + MathF.Max(0.22f, d.NoseTaper * 0.6f);
+        lines.Add(SurfacePatch.Build(shape, bonnetRear - 0.006f, bonnetRear + 0.006f, edge, top, 0.004f, "BonnetLine"));
+        lines.Add(SurfacePatch.Build(shape, bonnetFront, bonnetRear, edge - 0.06f, edge + 0.06f, 0.004f, "BonnetLine"));
+        var lidFront = shape.CabinEnd + 0.06f;
+        var lidRear = d.Tail - MathF.Max(0.16f, d.TailSlope * 0.7f);
+        if (lidRear - lidFront > 0.25f)
+        {
+            lines.Add(SurfacePatch.Build(shape, lidFront - 0.006f, lidFront + 0.006f, edge, top, 0.004f, "BootLine"));
+            lines.Add(SurfacePatch.Build(shape, lidFront, lidRear, edge - 0.06f, edge + 0.06f, 0.004f, "BootLine"));
+        }
+        Add("ShutLines", CarSurface.Trim, lines);
         Add("Handles", CarSurface.Chrome, seams.Skip(1).Select(z => SurfacePatch.Build(shape, z - 0.2f, z - 0.07f, 15.6f, 16.1f, 0.008f, "Handle")));
     }
 
