@@ -108,7 +108,7 @@ public static class CarDesigns
         },
         new() // Novak Hyperion H6: a hybrid supercar, its light bar and wing quite new.
         {
-            Kind = "Hybrid supercar", PictureYaw = 145f, PictureElevation = 0.36f, Length = 4.4f, HalfWidth = 0.98f, WheelRadius = 0.37f, FrontOverhang = 0.86f, RearOverhang = 0.92f,
+            Kind = "Hybrid supercar", PictureYaw = 140f, PictureElevation = 0.36f, Length = 4.4f, HalfWidth = 0.98f, WheelRadius = 0.37f, FrontOverhang = 0.86f, RearOverhang = 0.92f,
             NoseHeight = 0.38f, NoseSwell = 0.05f, CowlHeight = 0.72f, DeckHeight = 0.96f, TailHeight = 0.95f, NoseTaper = 0.45f,
             CowlAt = 0.25f, RoofFrontAt = 0.36f, RoofRearAt = 0.42f, CabinEndAt = 0.86f, RoofHeight = 1.14f, CabinWidth = 0.62f, CabinLean = 0.36f, CabinTaper = 0.75f,
             Squareness = 3.6f, ShoulderAt = 0.5f, Tumblehome = 0.08f, FenderRise = 0.06f, FrontHaunch = 0.05f, RearHaunch = 0.1f, HaunchReach = 0.4f, Waist = 0.9f,
@@ -136,7 +136,7 @@ public static class CarDesigns
         },
         new() // Akamine Kitsune RX: a long, low, sharp-edged 2+2 coupé; thin lamps, angular intakes and a wide wing hung on swan necks.
         {
-            Kind = "Sports coupé", PictureYaw = 140f, PictureElevation = 0.3f, Length = 4.5f, HalfWidth = 0.95f, WheelRadius = 0.37f, FrontOverhang = 1.0f, RearOverhang = 0.85f, Track = 0.8f, Clearance = 0.1f,
+            Kind = "Sports coupé", PictureYaw = 136f, PictureElevation = 0.3f, Length = 4.5f, HalfWidth = 0.95f, WheelRadius = 0.37f, FrontOverhang = 1.0f, RearOverhang = 0.85f, Track = 0.8f, Clearance = 0.1f,
             NoseHeight = 0.4f, NoseSwell = 0.01f, BonnetRise = 0.45f, CowlHeight = 0.8f, DeckHeight = 0.94f, TailHeight = 0.93f, TailSlope = 0.04f, NoseTaper = 0.9f,
             CowlAt = 0.4f, RoofFrontAt = 0.5f, RoofRearAt = 0.7f, CabinEndAt = 0.88f, RoofHeight = 1.28f, CabinWidth = 0.82f, CabinLean = 0.24f, CabinTaper = 0.05f,
             Squareness = 6.5f, ShoulderAt = 0.7f, Tumblehome = 0.03f, FenderRise = 0.03f, Waist = 0.97f,

@@ -24,7 +24,7 @@ internal sealed class PictureCamera
         var yaw = yawDegrees * Angles.DegToRad;
         var back = Vector3.Normalize(new Vector3(-MathF.Sin(yaw), elevation, -MathF.Cos(yaw)));
         Position = target + back * 11f;
-        Key = Vector3.Transform(BaseKey, Matrix4x4.CreateRotationY(BaseYaw - yaw));
+        Key = Vector3.Transform(BaseKey, Matrix4x4.CreateRotationY(yaw - BaseYaw));
         view = Matrix4x4.CreateLookAt(Position, target, Vector3.UnitY);
 
         // Frame the projected extent: the perspective stays, only focal length and centre change.
