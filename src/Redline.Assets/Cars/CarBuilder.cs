@@ -145,13 +145,19 @@ internal sealed partial class CarBuilder
         var soots = new List<Mesh>();
         for (var i = 0; i < d.Exhausts; i++)
         {
-            var x = d.Exhausts == 1 ? 0 : (i / (d.Exhausts - 1f) - 0.5f) * d.ExhaustSpread * 2 * half;
+            // Four pipes go in two pairs; a row of four touching rings would read as a badge.
+            var x = d.Exhausts switch
+            {
+                1 => 0f,
+                4 => (i < 2 ? -1 : 1) * (d.ExhaustSpread * half + (i % 2 == 0 ? -0.065f : 0.065f)),
+                _ => (i / (d.Exhausts - 1f) - 0.5f) * d.ExhaustSpread * 2 * half,
+            };
             tips.Add(pipe.Transformed(Matrix4x4.CreateTranslation(x, y, tail + 0.02f)));
             soots.Add(soot.Transformed(Matrix4x4.CreateTranslation(x, y, tail + 0.04f)));
             exhausts.Add(new Vector3(x, y, tail + 0.08f));
         }
         Add("ExhaustTips", CarSurface.Chrome, tips);
-        Add("ExhaustSoot", CarSurface.Trim, soots);
+        Add("ExhaustSoot", CarSurface.Opening, soots);
     }
 
     private void AddSides()
@@ -159,7 +165,7 @@ internal sealed partial class CarBuilder
         Add("Sills", CarSurface.Carbon, SurfacePatch.Build(shape, d.FrontAxle + d.WheelRadius + 0.14f, d.RearAxle - d.WheelRadius - 0.14f, 5.2f, 7.6f, 0.006f, "Sills"));
         var intakeStart = d.RearAxle - d.WheelRadius - 0.2f - 0.55f * d.SideIntake;
         if (d.SideIntake > 0)
-            Add("SideIntakes", CarSurface.Trim, SurfacePatch.Build(shape, intakeStart, d.RearAxle - d.WheelRadius - 0.2f, 9.2f, MathF.Min(9.2f + 3.4f * d.SideIntake, 16f), 0.005f, "SideIntakes"));
+            Add("SideIntakes", CarSurface.Opening, SurfacePatch.Build(shape, intakeStart, d.RearAxle - d.WheelRadius - 0.2f, 9.2f, MathF.Min(9.2f + 3.4f * d.SideIntake, 16f), 0.005f, "SideIntakes"));
         AddDoors(d.SideIntake > 0 ? intakeStart - 0.08f : d.RearAxle - d.WheelRadius - 0.12f);
 
         AddMirrors();

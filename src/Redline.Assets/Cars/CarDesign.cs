@@ -13,10 +13,10 @@ public enum LampKind { Slim, Round, Bar, Blade, Upright }
 
 /// <summary>
 /// The nose's openings: a wide low mouth, a thin slot over a long splitter, a race car's three big intakes,
-/// a tall horseshoe with intakes either side, an upright chromed grille, a classic oval, a closed nose with a low slit, a big square grille,
+/// an upright chromed grille, a classic oval, a closed nose with a low slit, a big square grille,
 /// or a trapezoid mouth between slanted corner intakes.
 /// </summary>
-public enum GrilleKind { Mouth, Slot, Race, Horseshoe, Upright, Oval, Closed, Tall, Angular }
+public enum GrilleKind { Mouth, Slot, Race, Upright, Oval, Closed, Tall, Angular }
 
 /// <summary>
 /// One car's lines and details, in metres: nose at −<see cref="Length"/>/2 (forward is −Z), ground at y = 0.
@@ -103,7 +103,7 @@ public sealed record CarDesign
     /// <summary>Painted flying buttresses from the roof's rear corners down to the tail, either side of a narrow rear glass.</summary>
     public bool Buttresses { get; init; }
 
-    /// <summary>Tail pipes, spread evenly about the centre; none for an electric car.</summary>
+    /// <summary>Tail pipes, spread evenly about the centre (four go in two pairs, centred at the spread); none for an electric car.</summary>
     public int Exhausts { get; init; } = 2;
     public float ExhaustSpread { get; init; } = 0.5f;
     /// <summary>The intakes ahead of the rear wheels: 0 for none, 1 for the usual, bigger for gaping ones.</summary>

@@ -20,7 +20,7 @@ public static class CarDesigns
             CowlAt = 0.25f, RoofFrontAt = 0.36f, RoofRearAt = 0.45f, CabinEndAt = 0.64f, RoofHeight = 1.06f, CabinWidth = 0.66f, CabinLean = 0.34f, CabinTaper = 0.3f,
             Squareness = 2.9f, ShoulderAt = 0.5f, Tumblehome = 0.1f, FenderRise = 0.1f, FrontHaunch = 0.06f, RearHaunch = 0.13f, HaunchReach = 0.5f, Waist = 0.86f,
             NoseWidth = 0.5f, TailWidth = 0.92f, Wing = WingKind.Lip,
-            Exhausts = 3, ExhaustSpread = 0.1f, SideIntake = 1.9f, Louvres = true, Spokes = 5,
+            Exhausts = 3, ExhaustSpread = 0.24f, SideIntake = 1.9f, Louvres = true, Spokes = 5,
             Paint = Color.FromBytes(0xC8, 0x12, 0x1C), Caliper = Yellow,
         },
         new() // Corsa Nera Stiletto V10: the wedge.
@@ -102,8 +102,8 @@ public static class CarDesigns
             NoseHeight = 0.5f, CowlHeight = 0.84f, DeckHeight = 1.02f, TailHeight = 1.04f, TailSlope = 0.04f,
             CowlAt = 0.36f, RoofFrontAt = 0.47f, RoofRearAt = 0.56f, CabinEndAt = 0.72f, RoofHeight = 1.22f, CabinWidth = 0.66f, CabinLean = 0.3f,
             Squareness = 2.6f, ShoulderAt = 0.42f, Tumblehome = 0.12f, FenderRise = 0.17f, FrontHaunch = 0.08f, RearHaunch = 0.2f, HaunchReach = 0.8f, Waist = 0.85f,
-            NoseWidth = 0.7f, TailWidth = 0.96f, Wing = WingKind.Lip, Grille = GrilleKind.Horseshoe,
-            Exhausts = 4, ExhaustSpread = 0.18f, SideIntake = 1.7f, Spokes = 7,
+            NoseWidth = 0.7f, TailWidth = 0.96f, Wing = WingKind.Lip, Grille = GrilleKind.Mouth,
+            Exhausts = 4, ExhaustSpread = 0.52f, SideIntake = 1.7f, Spokes = 7,
             Paint = Color.FromBytes(0x24, 0x56, 0xC8), Caliper = Silver,
         },
         new() // Novak Hyperion H6: a hybrid supercar, its light bar and wing quite new.
