@@ -108,8 +108,8 @@ internal sealed class BodyShape
         for (var k = 0; k < points - 2; k++)
         {
             var angle = k / (points - 3f) * MathF.PI / 2;
-            var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), 2f / 2.6f);
-            var x = foot * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), 2f / 2.6f) * (1f - d.CabinLean * rise);
+            var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), 2f / d.CabinSquareness);
+            var x = foot * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), 2f / d.CabinSquareness) * (1f - d.CabinLean * rise);
             right[k + 2] = new Vector2(x, belt + (height - belt) * rise);
         }
         return right;
@@ -126,8 +126,8 @@ internal sealed class BodyShape
         var along = Math.Clamp((z - CabinStart) / (CabinEnd - CabinStart), 0f, 1f);
         var foot = halfWidth[z] * d.CabinWidth * (1f - d.CabinTaper * along * along);
         var angle = Math.Clamp(MathF.Min(v, 2f - v), 0f, 1f) * MathF.PI / 2;
-        var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), 2f / 2.6f);
-        var x = foot * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), 2f / 2.6f) * (1f - d.CabinLean * rise);
+        var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), 2f / d.CabinSquareness);
+        var x = foot * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), 2f / d.CabinSquareness) * (1f - d.CabinLean * rise);
         return new Vector3(v <= 1f ? x : -x, belt + (height - belt) * rise, z);
     }
 

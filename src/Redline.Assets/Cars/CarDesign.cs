@@ -63,6 +63,9 @@ public sealed record CarDesign
     public float CabinWidth { get; init; } = 0.8f;
     public float CabinLean { get; init; } = 0.26f;
 
+    /// <summary>The canopy's cross-section: 2 is a round bubble, higher stands its glass upright under a flatter roof.</summary>
+    public float CabinSquareness { get; init; } = 2.6f;
+
     /// <summary>How much narrower the canopy's foot is at its rear than at the windscreen: high makes a teardrop.</summary>
     public float CabinTaper { get; init; }
 

@@ -47,7 +47,7 @@ public static class CarDesigns
             Kind = "Electric saloon", PictureYaw = 46f, PictureElevation = 0.3f, Length = 4.95f, HalfWidth = 0.98f, WheelRadius = 0.41f, FrontOverhang = 0.92f, RearOverhang = 1.0f,
             NoseHeight = 0.58f, CowlHeight = 0.92f, DeckHeight = 1.0f, TailHeight = 0.98f,
             CowlAt = 0.3f, RoofFrontAt = 0.42f, RoofRearAt = 0.66f, CabinEndAt = 0.84f, RoofHeight = 1.42f, CabinWidth = 0.86f, CabinLean = 0.28f,
-            Squareness = 3.2f, NoseWidth = 0.8f, TailWidth = 0.9f, Lamps = LampKind.Bar, Grille = GrilleKind.Closed, Doors = 4, Exhausts = 0, Spokes = 6, CPillar = 0.16f,
+            Squareness = 3.2f, NoseWidth = 0.8f, TailWidth = 0.9f, Lamps = LampKind.Bar, Grille = GrilleKind.Closed, Doors = 4, Exhausts = 0, Spokes = 6, CPillar = 0.16f, CabinSquareness = 3.2f,
             Paint = Color.FromBytes(0xE6, 0xE8, 0xE6), Caliper = Cyan, RimColor = Graphite, Interior = Color.FromBytes(0xD4, 0xD0, 0xC8),
         },
         new() // Ardent Zephyr Spyder: a small open roadster.
@@ -130,7 +130,7 @@ public static class CarDesigns
             Kind = "Super-SUV", PictureYaw = 36f, PictureElevation = 0.26f, Length = 5.0f, HalfWidth = 1.02f, WheelRadius = 0.47f, FrontOverhang = 0.92f, RearOverhang = 1.0f, Track = 0.88f, Clearance = 0.22f,
             NoseHeight = 0.98f, NoseSwell = 0.03f, BonnetRise = 0.55f, CowlHeight = 1.14f, DeckHeight = 1.18f, TailHeight = 1.16f, TailSlope = 0.06f,
             CowlAt = 0.33f, RoofFrontAt = 0.44f, RoofRearAt = 0.88f, CabinEndAt = 0.96f, RoofHeight = 1.78f, CabinWidth = 0.9f, CabinLean = 0.14f,
-            Squareness = 6f, FenderRise = 0.06f, NoseWidth = 0.88f, TailWidth = 0.94f, Wing = WingKind.Lip, Grille = GrilleKind.Tall, Doors = 4, RoofRails = true, CPillar = 0.12f,
+            Squareness = 6f, FenderRise = 0.06f, NoseWidth = 0.88f, TailWidth = 0.94f, Wing = WingKind.Lip, Grille = GrilleKind.Tall, Doors = 4, RoofRails = true, CPillar = 0.12f, CabinSquareness = 5f,
             Exhausts = 4, ExhaustSpread = 0.6f, Spokes = 6,
             Paint = Color.FromBytes(0xB5, 0x9A, 0x6A), Caliper = Red, RimColor = Graphite, Interior = Color.FromBytes(0x5A, 0x3A, 0x26),
         },
