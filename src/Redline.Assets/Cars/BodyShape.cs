@@ -62,7 +62,9 @@ internal sealed class BodyShape
         var arch = ArchHeight(z, b);
         var lifted = arch > b + 0.01f;
         var belly = MathF.Max(b + (t - b) * d.ShoulderAt, arch + 0.04f);
-        var fender = MathF.Max(t + Haunch(z), arch + d.FenderRise);
+        // A soft maximum: where the arch takes over from the top line, a hard one leaves a crease that
+        // glints as a ring round each wing.
+        var fender = SoftMax(t + Haunch(z), arch + d.FenderRise, 0.08f);
         var inner = w - 0.38f;
         var e = 2f / d.Squareness;
 
@@ -157,6 +159,9 @@ internal sealed class BodyShape
         const float lip = 0.14f;
         return distance < radius + lip ? float.Lerp(d.WheelRadius, floor, (distance - radius) / lip) : floor;
     }
+
+    /// <summary>At least the larger of the two, rounded over a width of <paramref name="k"/> where they cross.</summary>
+    private static float SoftMax(float a, float b, float k) => (a + b + MathF.Sqrt((a - b) * (a - b) + k * k)) / 2;
 
     public static float SmoothStep(float a, float b, float x)
     {

@@ -41,7 +41,42 @@ internal sealed partial class CarBuilder
     private void AddBody()
     {
         var rings = shape.Stations(72).Select(z => BodyShape.Mirror(shape.HalfRing(z), z)).ToList();
-        Add("Body", CarSurface.Paint, MeshLoft.Loft(rings, name: "Body"));
+        var body = MeshLoft.Loft(rings, name: "Body");
+        SmoothSkinNormals(body, rings);
+        Add("Body", CarSurface.Paint, body);
+    }
+
+    /// <summary>
+    /// The skin's normals from its rings by central differences, then eased with their neighbours: face
+    /// normals lean with each quad's diagonal, which shows as ripples and rings in a glossy bonnet's highlight.
+    /// The loft lays its skin out ring by ring, the seam point repeated; its caps follow and keep theirs.
+    /// </summary>
+    private static void SmoothSkinNormals(Mesh skin, IReadOnlyList<Vector3[]> rings)
+    {
+        int count = rings[0].Length, stride = count + 1;
+        var fresh = new Vector3[rings.Count * count];
+        for (var r = 0; r < rings.Count; r++)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var along = rings[Math.Min(r + 1, rings.Count - 1)][i] - rings[Math.Max(r - 1, 0)][i];
+                var around = rings[r][(i + 1) % count] - rings[r][(i + count - 1) % count];
+                var normal = Vector3.Cross(around, along);
+                var old = skin.Normals[r * stride + i];
+                fresh[r * count + i] = normal.LengthSquared() < 1e-14f ? old : Vector3.Normalize(Vector3.Dot(normal, old) < 0 ? -normal : normal);
+            }
+        }
+        for (var r = 0; r < rings.Count; r++)
+        {
+            for (var i = 0; i <= count; i++)
+            {
+                var k = i % count;
+                var sum = fresh[r * count + k] * 2
+                    + fresh[r * count + (k + 1) % count] * 0.5f + fresh[r * count + (k + count - 1) % count] * 0.5f
+                    + fresh[Math.Min(r + 1, rings.Count - 1) * count + k] * 0.5f + fresh[Math.Max(r - 1, 0) * count + k] * 0.5f;
+                skin.Normals[r * stride + i] = Vector3.Normalize(sum);
+            }
+        }
     }
 
     private void AddCabin()
