@@ -16,7 +16,10 @@ internal sealed partial class CarBuilder
     private const float PostLength = 0.045f;
     private const float GlassInset = 0.008f;
 
-    private enum Pane { Paint, Glass, Panel }
+    private const float SealWidth = 0.018f;
+    private const float SealLength = 0.012f;
+
+    private enum Pane { Paint, Glass, Panel, Seal }
 
     /// <summary>One band of the skin between two lines around it, over a stretch along the cabin (shares of its length).</summary>
     private readonly record struct Band(float From, float To, Func<float, float> Low, Func<float, float> High, Pane Pane);
@@ -66,13 +69,33 @@ internal sealed partial class CarBuilder
             bands.Add(new(roofFront, roofRear, At(Rail - PillarWidth), At(1f), Pane.Paint));
         }
 
-        var meshes = new Dictionary<Pane, MeshBuilder> { [Pane.Paint] = new(), [Pane.Glass] = new(), [Pane.Panel] = new() };
-        foreach (var band in bands)
+        var meshes = new Dictionary<Pane, MeshBuilder> { [Pane.Paint] = new(), [Pane.Glass] = new(), [Pane.Panel] = new(), [Pane.Seal] = new() };
+        foreach (var band in bands.SelectMany(Sealed))
             foreach (var side in new[] { 1, -1 })
-                AddBand(meshes[band.Pane], band, side, from, to, band.Pane == Pane.Paint ? 0f : GlassInset);
+                AddBand(meshes[band.Pane], band, side, from, to, band.Pane switch { Pane.Glass => GlassInset, Pane.Seal => GlassInset / 2, _ => 0f });
         Add("Greenhouse", CarSurface.Paint, meshes[Pane.Paint].ToMesh("Greenhouse"));
         Add("Windows", CarSurface.Glass, meshes[Pane.Glass].ToMesh("Windows"));
+        Add("WindowSeals", CarSurface.Trim, meshes[Pane.Seal].ToMesh("WindowSeals"));
         if (d.Roof == RoofKind.Targa) Add("TargaPanel", CarSurface.Carbon, meshes[Pane.Panel].ToMesh("TargaPanel"));
+    }
+
+    /// <summary>A pane of glass framed by a black seal wherever it meets paint (across the roof's centre it runs on into its other half).</summary>
+    private static IEnumerable<Band> Sealed(Band band)
+    {
+        if (band.Pane != Pane.Glass)
+        {
+            yield return band;
+            yield break;
+        }
+        var open = band.High(band.From) >= 1f;
+        Func<float, float> low = s => band.Low(s) + SealWidth;
+        Func<float, float> high = open ? band.High : s => MathF.Max(band.High(s) - SealWidth, band.Low(s) + SealWidth);
+        float from = band.From + SealLength, to = band.To - SealLength;
+        yield return band with { From = from, To = to, Low = low, High = high };
+        yield return band with { From = from, To = to, High = low, Pane = Pane.Seal };
+        if (!open) yield return band with { From = from, To = to, Low = high, Pane = Pane.Seal };
+        yield return band with { To = from, Pane = Pane.Seal };
+        yield return band with { From = to, Pane = Pane.Seal };
     }
 
     /// <summary>A band's grid on one side (the left mirrors the right), normals from the skin itself so bands meet without a seam.</summary>

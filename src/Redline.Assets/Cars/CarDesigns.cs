@@ -130,7 +130,7 @@ public static class CarDesigns
             Kind = "Super-SUV", PictureYaw = 36f, PictureElevation = 0.26f, Length = 5.0f, HalfWidth = 1.02f, WheelRadius = 0.47f, FrontOverhang = 0.92f, RearOverhang = 1.0f, Track = 0.88f, Clearance = 0.22f,
             NoseHeight = 0.98f, NoseSwell = 0.03f, BonnetRise = 0.55f, CowlHeight = 1.14f, DeckHeight = 1.18f, TailHeight = 1.16f, TailSlope = 0.06f,
             CowlAt = 0.33f, RoofFrontAt = 0.44f, RoofRearAt = 0.88f, CabinEndAt = 0.96f, RoofHeight = 1.78f, CabinWidth = 0.9f, CabinLean = 0.14f,
-            Squareness = 6f, FenderRise = 0.06f, NoseWidth = 0.88f, TailWidth = 0.94f, Wing = WingKind.Lip, Grille = GrilleKind.Tall, Doors = 4, RoofRails = true, CPillar = 0.12f, CabinSquareness = 5f,
+            Squareness = 6f, FenderRise = 0.06f, NoseWidth = 0.88f, TailWidth = 0.94f, Wing = WingKind.Lip, Grille = GrilleKind.Tall, Lamps = LampKind.Round, Doors = 4, RoofRails = true, CPillar = 0.12f, CabinSquareness = 5f,
             Exhausts = 4, ExhaustSpread = 0.6f, Spokes = 6,
             Paint = Color.FromBytes(0xB5, 0x9A, 0x6A), Caliper = Red, RimColor = Graphite, Interior = Color.FromBytes(0x5A, 0x3A, 0x26),
         },
