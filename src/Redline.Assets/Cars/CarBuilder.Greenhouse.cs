@@ -19,7 +19,7 @@ internal sealed partial class CarBuilder
     private const float SealWidth = 0.018f;
     private const float SealLength = 0.012f;
 
-    private enum Pane { Paint, Glass, Panel, Seal }
+    private enum Pane { Paint, Glass, Hoop, Seal }
 
     /// <summary>One band of the skin between two lines around it, over a stretch along the cabin (shares of its length).</summary>
     private readonly record struct Band(float From, float To, Func<float, float> Low, Func<float, float> High, Pane Pane);
@@ -45,38 +45,43 @@ internal sealed partial class CarBuilder
             new(roofRear, 1f, At(Sill), s => MathF.Max(CPillar(s) - d.CPillar, Sill), Pane.Glass),
         };
 
-        // Between the pillars: the side glass split by posts, under the roof.
+        // Between the pillars: the side glass split by posts, under the roof. A targa's post is a broad hoop
+        // of bare metal over the top, its roof a body-coloured panel either side.
+        var targa = d.Roof == RoofKind.Targa;
+        var postLength = targa ? PostLength * 2.6f : PostLength;
         var posts = d.Doors == 4 ? (d.RoofRails ? new[] { 0.4f, 0.76f } : [0.5f]) : [0.86f];
         var edges = new List<float> { roofFront };
         foreach (var post in posts)
         {
             var at = float.Lerp(roofFront, roofRear, post);
-            edges.Add(at - PostLength / 2);
-            edges.Add(at + PostLength / 2);
+            edges.Add(at - postLength / 2);
+            edges.Add(at + postLength / 2);
         }
         edges.Add(roofRear);
         for (var i = 0; i + 1 < edges.Count; i++)
-            bands.Add(new(edges[i], edges[i + 1], At(Sill), At(Rail - PillarWidth), i % 2 == 0 ? Pane.Glass : Pane.Paint));
-        if (d.Roof == RoofKind.Targa)
         {
-            // A lift-out panel ahead of a painted hoop over the B-posts.
-            bands.Add(new(roofFront, edges[1], At(Rail - PillarWidth), At(Rail), Pane.Paint));
-            bands.Add(new(roofFront, edges[1], At(Rail), At(1f), Pane.Panel));
-            bands.Add(new(edges[1], roofRear, At(Rail - PillarWidth), At(1f), Pane.Paint));
+            var post = i % 2 == 1;
+            if (post && targa) bands.Add(new(edges[i], edges[i + 1], At(Sill), At(1f), Pane.Hoop));
+            else bands.Add(new(edges[i], edges[i + 1], At(Sill), At(Rail - PillarWidth), post ? Pane.Paint : Pane.Glass));
+        }
+        if (targa)
+        {
+            bands.Add(new(roofFront, edges[1], At(Rail - PillarWidth), At(1f), Pane.Paint));
+            bands.Add(new(edges[2], roofRear, At(Rail - PillarWidth), At(1f), Pane.Paint));
         }
         else
         {
             bands.Add(new(roofFront, roofRear, At(Rail - PillarWidth), At(1f), Pane.Paint));
         }
 
-        var meshes = new Dictionary<Pane, MeshBuilder> { [Pane.Paint] = new(), [Pane.Glass] = new(), [Pane.Panel] = new(), [Pane.Seal] = new() };
+        var meshes = new Dictionary<Pane, MeshBuilder> { [Pane.Paint] = new(), [Pane.Glass] = new(), [Pane.Hoop] = new(), [Pane.Seal] = new() };
         foreach (var band in bands.SelectMany(Sealed))
             foreach (var side in new[] { 1, -1 })
                 AddBand(meshes[band.Pane], band, side, from, to, band.Pane switch { Pane.Glass => GlassInset, Pane.Seal => GlassInset / 2, _ => 0f });
         Add("Greenhouse", CarSurface.Paint, meshes[Pane.Paint].ToMesh("Greenhouse"));
         Add("Windows", CarSurface.Glass, meshes[Pane.Glass].ToMesh("Windows"));
         Add("WindowSeals", CarSurface.Trim, meshes[Pane.Seal].ToMesh("WindowSeals"));
-        if (d.Roof == RoofKind.Targa) Add("TargaPanel", CarSurface.Carbon, meshes[Pane.Panel].ToMesh("TargaPanel"));
+        if (targa) Add("TargaHoop", CarSurface.Rim, meshes[Pane.Hoop].ToMesh("TargaHoop"));
     }
 
     /// <summary>A pane of glass framed by a black seal wherever it meets paint (across the roof's centre it runs on into its other half).</summary>

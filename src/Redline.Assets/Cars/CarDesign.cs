@@ -2,7 +2,7 @@ using Redline.Platform;
 
 namespace Redline.Assets.Cars;
 
-/// <summary>Whether the cabin has a fixed roof, a lift-out panel ahead of a painted hoop, or stands open behind a low windscreen.</summary>
+/// <summary>Whether the cabin has a fixed roof, a roof panel either side of a broad metal hoop, or stands open behind a low windscreen.</summary>
 public enum RoofKind { Coupe, Targa, Open }
 
 /// <summary>What sits on the tail: nothing, a lip on the deck, a wing on two posts, a tall race wing, or a wide wing hung from posts arching over it.</summary>

@@ -90,7 +90,7 @@ public static class CarDesigns
         {
             Kind = "Sports car", PictureYaw = 132f, PictureElevation = 0.32f, Length = 4.15f, HalfWidth = 0.86f, WheelRadius = 0.36f, FrontOverhang = 0.82f, RearOverhang = 0.98f, Track = 0.73f, Clearance = 0.13f,
             NoseHeight = 0.46f, NoseSwell = 0.02f, CowlHeight = 0.8f, BonnetRise = 0.4f, DeckHeight = 0.8f, TailHeight = 0.76f, TailSlope = 0.2f, NoseTaper = 0.32f,
-            CowlAt = 0.4f, RoofFrontAt = 0.5f, RoofRearAt = 0.56f, CabinEndAt = 0.93f, RoofHeight = 1.27f, CabinWidth = 0.7f, CabinLean = 0.38f, CabinTaper = 0.3f,
+            CowlAt = 0.4f, RoofFrontAt = 0.5f, RoofRearAt = 0.6f, CabinEndAt = 0.93f, RoofHeight = 1.25f, CabinWidth = 0.8f, CabinLean = 0.3f, CabinTaper = 0.3f, CabinSquareness = 3f,
             Squareness = 2.2f, ShoulderAt = 0.38f, Tumblehome = 0.16f, FenderRise = 0.12f, FrontHaunch = 0.14f, RearHaunch = 0.12f, HaunchReach = 0.28f, Waist = 0.9f,
             NoseWidth = 0.64f, TailWidth = 0.8f, Lamps = LampKind.Upright, Wing = WingKind.Lip, Grille = GrilleKind.Closed, Splitter = 0.03f, Roof = RoofKind.Targa, CPillar = 0.18f,
             Exhausts = 2, ExhaustSpread = 0.2f, Spokes = 5,
