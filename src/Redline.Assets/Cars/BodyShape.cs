@@ -64,7 +64,7 @@ internal sealed class BodyShape
         var belly = MathF.Max(b + (t - b) * d.ShoulderAt, arch + 0.04f);
         // A soft maximum: where the arch takes over from the top line, a hard one leaves a crease that
         // glints as a ring round each wing.
-        var fender = SoftMax(t + Haunch(z), arch + d.FenderRise, 0.08f);
+        var fender = SoftMax(SoftMax(t + Haunch(z), WingLine(z, t), 0.08f), arch + d.FenderRise, 0.08f);
         var inner = w - 0.38f;
         var e = 2f / d.Squareness;
 
@@ -149,6 +149,18 @@ internal sealed class BodyShape
         var end = d.WheelRadius + d.HaunchReach;
         return d.FrontHaunch * (1f - SmoothStep(start, end, MathF.Abs(z - d.FrontAxle)))
             + d.RearHaunch * (1f - SmoothStep(start, end, MathF.Abs(z - d.RearAxle)));
+    }
+
+    /// <summary>
+    /// The wing's top over each wheel: level for a stretch either side of the axle, then running out into the
+    /// top line. Following the arch's circle instead would raise a round dome that mirrors the room as a ring.
+    /// </summary>
+    private float WingLine(float z, float topLine)
+    {
+        var peak = d.WheelRadius + (d.WheelRadius + 0.06f) * 0.98f + d.FenderRise;
+        var distance = MathF.Min(MathF.Abs(z - d.FrontAxle), MathF.Abs(z - d.RearAxle));
+        var level = d.WheelRadius * 0.8f;
+        return float.Lerp(peak, topLine, SmoothStep(level, level + 0.5f, distance));
     }
 
     private float ArchHeight(float z, float floor)

@@ -102,7 +102,7 @@ public sealed class CarModelTests
         var mirrors = parts.Single(p => p.Name == "Mirrors").Mesh.Bounds;
         var z0 = stalks.Center.Z;
         Assert.True(stalks.Min.X < -shape.HalfWidth(z0) * design.CabinWidth + 0.05f && stalks.Max.X > mirrors.Max.X - 0.25f, "each stalk runs from the body out to its mirror");
-        Assert.True(stalks.Min.Y < shape.Top(z0) + 0.05f, "the stalks start at the door's top");
+        Assert.True(stalks.Min.Y < shape.HalfRing(z0).Max(p => p.Y), "the stalks start on the body, not above it");
     }
 
     [Theory]
