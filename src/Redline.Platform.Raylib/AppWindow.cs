@@ -15,8 +15,8 @@ internal sealed class AppWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | (verticalSync ? ConfigFlags.VSyncHint : 0);
-        // No multisampling: the art is drawn smooth already, and on software GL a multisampled
-        // context costs a third of a second to open and fill rate on every frame.
+        // No multisampling: the art is drawn smooth already, the 3D pass is supersampled, and on software
+        // GL a multisampled context costs a third of a second to open and fill rate on every frame.
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         if (!Raylib.IsWindowReady()) return null;

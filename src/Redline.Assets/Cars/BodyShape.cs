@@ -62,7 +62,9 @@ internal sealed class BodyShape
         var arch = ArchHeight(z, b);
         var lifted = arch > b + 0.01f;
         var belly = MathF.Max(b + (t - b) * d.ShoulderAt, arch + 0.04f);
-        var fender = MathF.Max(t + Haunch(z), arch + d.FenderRise);
+        // A soft maximum: where the arch takes over from the top line, a hard one leaves a crease that
+        // glints as a ring round each wing.
+        var fender = SoftMax(SoftMax(t + Haunch(z), WingLine(z, t), 0.08f), arch + d.FenderRise, 0.08f);
         var inner = w - 0.38f;
         var e = 2f / d.Squareness;
 
@@ -108,11 +110,27 @@ internal sealed class BodyShape
         for (var k = 0; k < points - 2; k++)
         {
             var angle = k / (points - 3f) * MathF.PI / 2;
-            var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), 2f / 2.6f);
-            var x = foot * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), 2f / 2.6f) * (1f - d.CabinLean * rise);
+            var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), 2f / d.CabinSquareness);
+            var x = foot * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), 2f / d.CabinSquareness) * (1f - d.CabinLean * rise);
             right[k + 2] = new Vector2(x, belt + (height - belt) * rise);
         }
         return right;
+    }
+
+    /// <summary>
+    /// A point on the canopy's skin at z: <paramref name="v"/> runs from the right belt (0) over the roof's
+    /// centre (1) to the left belt (2), on the same curve as <see cref="CanopyHalf"/>.
+    /// </summary>
+    public Vector3 Canopy(float z, float v)
+    {
+        var belt = top[z] - 0.03f;
+        var height = MathF.Max(roof[z], belt + 0.002f);
+        var along = Math.Clamp((z - CabinStart) / (CabinEnd - CabinStart), 0f, 1f);
+        var foot = halfWidth[z] * d.CabinWidth * (1f - d.CabinTaper * along * along);
+        var angle = Math.Clamp(MathF.Min(v, 2f - v), 0f, 1f) * MathF.PI / 2;
+        var rise = MathF.Pow(MathF.Max(MathF.Sin(angle), 0f), 2f / d.CabinSquareness);
+        var x = foot * MathF.Pow(MathF.Max(MathF.Cos(angle), 0f), 2f / d.CabinSquareness) * (1f - d.CabinLean * rise);
+        return new Vector3(v <= 1f ? x : -x, belt + (height - belt) * rise, z);
     }
 
     /// <summary>A right half completed by its mirror image: counter-clockwise seen from +z.</summary>
@@ -133,6 +151,18 @@ internal sealed class BodyShape
             + d.RearHaunch * (1f - SmoothStep(start, end, MathF.Abs(z - d.RearAxle)));
     }
 
+    /// <summary>
+    /// The wing's top over each wheel: level for a stretch either side of the axle, then running out into the
+    /// top line. Following the arch's circle instead would raise a round dome that mirrors the room as a ring.
+    /// </summary>
+    private float WingLine(float z, float topLine)
+    {
+        var peak = d.WheelRadius + (d.WheelRadius + 0.06f) * 0.98f + d.FenderRise;
+        var distance = MathF.Min(MathF.Abs(z - d.FrontAxle), MathF.Abs(z - d.RearAxle));
+        var level = d.WheelRadius * 0.8f;
+        return float.Lerp(peak, topLine, SmoothStep(level, level + 0.5f, distance));
+    }
+
     private float ArchHeight(float z, float floor)
     {
         var radius = d.WheelRadius + 0.06f;
@@ -141,6 +171,9 @@ internal sealed class BodyShape
         const float lip = 0.14f;
         return distance < radius + lip ? float.Lerp(d.WheelRadius, floor, (distance - radius) / lip) : floor;
     }
+
+    /// <summary>At least the larger of the two, rounded over a width of <paramref name="k"/> where they cross.</summary>
+    private static float SoftMax(float a, float b, float k) => (a + b + MathF.Sqrt((a - b) * (a - b) + k * k)) / 2;
 
     public static float SmoothStep(float a, float b, float x)
     {

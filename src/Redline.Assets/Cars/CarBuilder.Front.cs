@@ -24,12 +24,12 @@ internal sealed partial class CarBuilder
         {
             var z = float.Lerp(d.FrontAxle, shape.CabinStart, 0.45f);
             Add("Scoop", CarSurface.Paint, MeshShapes.Sphere(1f, 20, 10, "Scoop").Transformed(Matrix4x4.CreateScale(0.26f, 0.07f, 0.5f) * Matrix4x4.CreateTranslation(0, shape.Top(z) - 0.01f, z)));
-            Add("ScoopMouth", CarSurface.Trim, RoundedPanel(0.36f, 0.05f, 0.02f, "ScoopMouth").Transformed(Matrix4x4.CreateTranslation(0, shape.Top(z) + 0.015f, z - 0.4f)));
+            Add("ScoopMouth", CarSurface.Opening, RoundedPanel(0.36f, 0.05f, 0.02f, "ScoopMouth").Transformed(Matrix4x4.CreateTranslation(0, shape.Top(z) + 0.015f, z - 0.4f)));
         }
         if (d.Louvres)
         {
             var z = float.Lerp(d.FrontAxle, shape.CabinStart, 0.5f);
-            Add("Louvres", CarSurface.Trim, Enumerable.Range(0, 5).Select(i =>
+            Add("Louvres", CarSurface.Opening, Enumerable.Range(0, 5).Select(i =>
                 SurfacePatch.Build(shape, z - 0.2f + i * 0.08f, z - 0.17f + i * 0.08f, 19f, 21.5f, 0.004f, "Louvre")));
         }
     }
@@ -57,10 +57,6 @@ internal sealed partial class CarBuilder
                 foreach (var side in new[] { -1, 1 }) Opening(Panel(half * 0.5f, face * 0.42f, 0.25f), side * half * 0.66f, bottom + face * 0.34f);
                 AddCanards(nose, bottom + face * 0.42f);
                 break;
-            case GrilleKind.Horseshoe:
-                Opening(Horseshoe(half * 0.56f, face * 0.7f, 0f), 0, bottom + face * 0.42f, Horseshoe(half * 0.56f, face * 0.7f, 0.035f));
-                foreach (var side in new[] { -1, 1 }) Opening(Panel(half * 0.46f, face * 0.3f, 0.4f), side * half * 0.64f, bottom + face * 0.26f);
-                break;
             case GrilleKind.Upright:
                 Opening(Panel(half * 1.5f, face * 0.46f, 0.3f), 0, bottom + face * 0.56f, Panel(half * 1.5f + 0.05f, face * 0.46f + 0.05f, 0.3f));
                 Opening(Panel(half * 1.2f, face * 0.12f, 0.5f), 0, bottom + face * 0.14f);
@@ -72,12 +68,12 @@ internal sealed partial class CarBuilder
                 Opening(Panel(half * 1.1f, face * 0.1f, 0.5f), 0, bottom + face * 0.14f);
                 break;
             case GrilleKind.Tall:
-                var y = bottom + face * 0.6f;
-                Opening(Panel(half * 1.1f, face * 0.5f, 0.18f), 0, y, Panel(half * 1.1f + 0.06f, face * 0.5f + 0.06f, 0.18f));
-                // Slats across the grille, in front of its dark.
-                for (var k = -1; k <= 1; k++) chrome.Add(Panel(half * 1.08f, 0.018f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, y + k * face * 0.13f, nose - 0.016f)));
-                Opening(Panel(half * 1.4f, face * 0.16f), 0, bottom + face * 0.2f);
-                chrome.Add(Panel(half * 0.9f, face * 0.07f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, bottom + face * 0.05f, nose - 0.006f)));
+                // A framed grille of bright slats between the lamps, a slim intake low in a painted bumper.
+                var y = bottom + face * 0.62f;
+                Opening(Panel(half * 0.9f, face * 0.34f, 0.18f), 0, y, Panel(half * 0.9f + 0.05f, face * 0.34f + 0.05f, 0.18f));
+                for (var k = -2; k <= 2; k++) chrome.Add(Panel(half * 0.88f, 0.014f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, y + k * face * 0.062f, nose - 0.016f)));
+                Opening(Panel(half * 1.1f, face * 0.1f), 0, bottom + face * 0.22f);
+                chrome.Add(Panel(half * 0.7f, face * 0.04f, 0.5f).Transformed(Matrix4x4.CreateTranslation(0, bottom + face * 0.07f, nose - 0.006f)));
                 break;
             case GrilleKind.Angular:
                 Opening(Outline([new(-0.46f * half, 0.1f * face), new(0.46f * half, 0.1f * face), new(0.34f * half, 0.3f * face), new(-0.34f * half, 0.3f * face)]), 0, bottom);
@@ -91,23 +87,8 @@ internal sealed partial class CarBuilder
                 Opening(Panel(half * 1.4f, face * 0.3f), 0, bottom + face * 0.3f);
                 break;
         }
-        Add("Intake", CarSurface.Trim, dark);
+        Add("Intake", CarSurface.Opening, dark);
         if (chrome.Count > 0) Add("GrilleSurround", CarSurface.Chrome, chrome);
-    }
-
-    /// <summary>A grille wide and squared at the top, narrowing to a round foot; <paramref name="grow"/> widens it all round for a surround.</summary>
-    private static Mesh Horseshoe(float width, float height, float grow)
-    {
-        var outline = new Vector2[32];
-        for (var k = 0; k < outline.Length; k++)
-        {
-            var a = k * MathF.Tau / outline.Length;
-            float c = MathF.Cos(a), s = MathF.Sin(a);
-            outline[k] = s >= 0
-                ? new Vector2((width / 2 + grow) * MathF.Sign(c) * MathF.Sqrt(MathF.Abs(c)), (height / 2 + grow) * MathF.Sqrt(s))
-                : new Vector2((width / 2 + grow) * c * (1 + 0.45f * s), (height / 2 + grow) * s);
-        }
-        return MeshLoft.Extrude(outline, 0.02f, "Grille");
     }
 
     /// <summary>Small fins on the nose's corners, as a race car wears.</summary>

@@ -41,7 +41,42 @@ internal sealed partial class CarBuilder
     private void AddBody()
     {
         var rings = shape.Stations(72).Select(z => BodyShape.Mirror(shape.HalfRing(z), z)).ToList();
-        Add("Body", CarSurface.Paint, MeshLoft.Loft(rings, name: "Body"));
+        var body = MeshLoft.Loft(rings, name: "Body");
+        SmoothSkinNormals(body, rings);
+        Add("Body", CarSurface.Paint, body);
+    }
+
+    /// <summary>
+    /// The skin's normals from its rings by central differences, then eased with their neighbours: face
+    /// normals lean with each quad's diagonal, which shows as ripples and rings in a glossy bonnet's highlight.
+    /// The loft lays its skin out ring by ring, the seam point repeated; its caps follow and keep theirs.
+    /// </summary>
+    private static void SmoothSkinNormals(Mesh skin, IReadOnlyList<Vector3[]> rings)
+    {
+        int count = rings[0].Length, stride = count + 1;
+        var fresh = new Vector3[rings.Count * count];
+        for (var r = 0; r < rings.Count; r++)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var along = rings[Math.Min(r + 1, rings.Count - 1)][i] - rings[Math.Max(r - 1, 0)][i];
+                var around = rings[r][(i + 1) % count] - rings[r][(i + count - 1) % count];
+                var normal = Vector3.Cross(around, along);
+                var old = skin.Normals[r * stride + i];
+                fresh[r * count + i] = normal.LengthSquared() < 1e-14f ? old : Vector3.Normalize(Vector3.Dot(normal, old) < 0 ? -normal : normal);
+            }
+        }
+        for (var r = 0; r < rings.Count; r++)
+        {
+            for (var i = 0; i <= count; i++)
+            {
+                var k = i % count;
+                var sum = fresh[r * count + k] * 2
+                    + fresh[r * count + (k + 1) % count] * 0.5f + fresh[r * count + (k + count - 1) % count] * 0.5f
+                    + fresh[Math.Min(r + 1, rings.Count - 1) * count + k] * 0.5f + fresh[Math.Max(r - 1, 0) * count + k] * 0.5f;
+                skin.Normals[r * stride + i] = Vector3.Normalize(sum);
+            }
+        }
     }
 
     private void AddCabin()
@@ -54,23 +89,15 @@ internal sealed partial class CarBuilder
             return;
         }
 
-        var canopy = Stations(from, to, 24).Select(z => BodyShape.Mirror(shape.CanopyHalf(z, points), z)).ToList();
-        Add("Canopy", CarSurface.Glass, MeshLoft.Loft(canopy, name: "Canopy"));
+        AddGreenhouse();
+        // The cabin's floor and tub are dark, not the paint the body's loft runs under the glass.
+        Add("Cockpit", CarSurface.Trim, SurfacePatch.Build(shape, from + 0.02f, to - 0.02f, 17.5f, BodyShape.HalfPoints - 1, 0.006f, "Cockpit"));
         // A dark lining just inside the glass, facing in: the far side shows behind what sits in the cabin, the near side lets it be seen.
         var cabin = Stations(from + 0.04f, to - 0.04f, 12).Select(z => BodyShape.Mirror(
             [.. shape.CanopyHalf(z, points).Select(p => new Vector2(p.X * 0.94f, float.Lerp(p.Y, shape.Top(z) - 0.03f, 0.08f) - 0.01f))], z).Reverse().ToArray()).ToList();
         Add("Cabin", CarSurface.Trim, MeshLoft.Loft(cabin, name: "Cabin"));
         var seatBack = MathF.Min(d.At(d.RoofRearAt) + 0.1f, d.At(d.RoofFrontAt) + 0.7f);
         AddInterior(seatBack, shape.CanopyHalf(seatBack, points)[^1].Y - 0.1f, from);
-        // The painted roof covers the canopy's crown where it runs flat, thinning to nothing at its ends so it lies into the glass.
-        var roofFrom = float.Lerp(from, d.At(d.RoofFrontAt), 0.8f);
-        var roofTo = float.Lerp(d.At(d.RoofRearAt), to, 0.3f);
-        var roof = Stations(roofFrom, roofTo, 18).Select((z, i) =>
-        {
-            var taper = MathF.Max(MathF.Pow(MathF.Max(MathF.Sin(i / 17f * MathF.PI), 0f), 0.4f), 0.15f);
-            return Shell(shape.CanopyHalf(z, points)[10..], 0.012f * taper, z, lift: 0.004f * taper);
-        }).ToList();
-        Add("Roof", CarSurface.Paint, MeshLoft.Loft(roof, name: "Roof"));
         if (d.RoofRails) AddRoofRails(points);
         if (d.Buttresses) AddButtresses(points);
     }
@@ -153,13 +180,19 @@ internal sealed partial class CarBuilder
         var soots = new List<Mesh>();
         for (var i = 0; i < d.Exhausts; i++)
         {
-            var x = d.Exhausts == 1 ? 0 : (i / (d.Exhausts - 1f) - 0.5f) * d.ExhaustSpread * 2 * half;
+            // Four pipes go in two pairs; a row of four touching rings would read as a badge.
+            var x = d.Exhausts switch
+            {
+                1 => 0f,
+                4 => (i < 2 ? -1 : 1) * (d.ExhaustSpread * half + (i % 2 == 0 ? -0.065f : 0.065f)),
+                _ => (i / (d.Exhausts - 1f) - 0.5f) * d.ExhaustSpread * 2 * half,
+            };
             tips.Add(pipe.Transformed(Matrix4x4.CreateTranslation(x, y, tail + 0.02f)));
             soots.Add(soot.Transformed(Matrix4x4.CreateTranslation(x, y, tail + 0.04f)));
             exhausts.Add(new Vector3(x, y, tail + 0.08f));
         }
         Add("ExhaustTips", CarSurface.Chrome, tips);
-        Add("ExhaustSoot", CarSurface.Trim, soots);
+        Add("ExhaustSoot", CarSurface.Opening, soots);
     }
 
     private void AddSides()
@@ -167,24 +200,60 @@ internal sealed partial class CarBuilder
         Add("Sills", CarSurface.Carbon, SurfacePatch.Build(shape, d.FrontAxle + d.WheelRadius + 0.14f, d.RearAxle - d.WheelRadius - 0.14f, 5.2f, 7.6f, 0.006f, "Sills"));
         var intakeStart = d.RearAxle - d.WheelRadius - 0.2f - 0.55f * d.SideIntake;
         if (d.SideIntake > 0)
-            Add("SideIntakes", CarSurface.Trim, SurfacePatch.Build(shape, intakeStart, d.RearAxle - d.WheelRadius - 0.2f, 9.2f, MathF.Min(9.2f + 3.4f * d.SideIntake, 16f), 0.005f, "SideIntakes"));
+            Add("SideIntakes", CarSurface.Opening, SurfacePatch.Build(shape, intakeStart, d.RearAxle - d.WheelRadius - 0.2f, 9.2f, MathF.Min(9.2f + 3.4f * d.SideIntake, 16f), 0.005f, "SideIntakes"));
         AddDoors(d.SideIntake > 0 ? intakeStart - 0.08f : d.RearAxle - d.WheelRadius - 0.12f);
 
-        var z = shape.CabinStart + 0.12f;
-        var mirror = MeshShapes.Sphere(1f, 14, 8, "Mirror").Transformed(Matrix4x4.CreateScale(0.12f, 0.06f, 0.09f));
-        var stalk = MeshShapes.Cylinder(0.012f, 0.16f, 8, name: "MirrorStalk").Transformed(Matrix4x4.CreateRotationZ(MathF.PI / 2));
-        var x = shape.HalfWidth(z) * d.CabinWidth;
-        var y = shape.Top(z) + 0.07f;
-        Add("Mirrors", CarSurface.Paint, new[] { -1, 1 }.Select(side => mirror.Transformed(Matrix4x4.CreateTranslation(side * (x + 0.1f), y, z))));
-        Add("MirrorStalks", CarSurface.Trim, new[] { -1, 1 }.Select(side => stalk.Transformed(Matrix4x4.CreateTranslation(side * (x + 0.02f), y - 0.02f, z + 0.02f))));
+        AddMirrors();
     }
 
-    /// <summary>Shut lines and handles: one door a side ahead of <paramref name="rear"/>, or two on a saloon.</summary>
+    /// <summary>Mirrors on stalks rising from the door's top just behind the A-pillar's foot, their glass facing back.</summary>
+    private void AddMirrors()
+    {
+        var z = shape.CabinStart + 0.16f;
+        var foot = shape.HalfWidth(z) * d.CabinWidth + 0.02f;
+        var skin = SkinHeight(z, foot);
+        var reach = new Vector3(0.13f, 0.1f, 0.03f);
+        var housing = MeshShapes.Sphere(1f, 16, 10, "Mirror").Transformed(Matrix4x4.CreateScale(0.1f, 0.055f, 0.065f));
+        var glass = MeshShapes.Disc(1f, 0, 16, "MirrorGlass").Transformed(
+            Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateScale(0.085f, 0.042f, 1f));
+        var housings = new List<Mesh>();
+        var stalks = new List<Mesh>();
+        var glasses = new List<Mesh>();
+        foreach (var side in new[] { -1, 1 })
+        {
+            var root = new Vector3(side * foot, skin - 0.01f, z);
+            var tip = root + reach with { X = side * reach.X };
+            var centre = tip + new Vector3(side * 0.085f, 0.005f, 0.01f);
+            stalks.Add(Rod([root, Vector3.Lerp(root, tip, 0.5f) + new Vector3(0, 0.02f, 0), tip], 0.016f, "MirrorStalk"));
+            housings.Add(housing.Transformed(Matrix4x4.CreateTranslation(centre)));
+            glasses.Add(glass.Transformed(Matrix4x4.CreateTranslation(centre + new Vector3(0, 0, 0.062f))));
+        }
+        Add("Mirrors", CarSurface.Paint, housings);
+        Add("MirrorStalks", CarSurface.Carbon, stalks);
+        Add("MirrorGlass", CarSurface.Chrome, glasses);
+    }
+
+    /// <summary>Shut lines and handles: one door a side ahead of <paramref name="rear"/>, or two on a saloon; the bonnet and the boot lid.</summary>
     private void AddDoors(float rear)
     {
         var front = shape.CabinStart - 0.06f;
         var seams = d.Doors == 4 ? new[] { front, float.Lerp(front, rear, 0.5f), rear } : [front, rear];
-        Add("ShutLines", CarSurface.Trim, seams.Select(z => SurfacePatch.Build(shape, z - 0.006f, z + 0.006f, 8.4f, 17.6f, 0.004f, "ShutLine")));
+        var lines = seams.Select(z => SurfacePatch.Build(shape, z - 0.006f, z + 0.006f, 8.4f, 17.6f, 0.004f, "ShutLine")).ToList();
+        // The bonnet's and the boot lid's: across the deck by the glass and back along the wings' tops.
+        const float edge = 19.6f;
+        var top = BodyShape.HalfPoints - 1;
+        var bonnetRear = shape.CabinStart - 0.07f;
+        var bonnetFront = d.Nose + MathF.Max(0.22f, d.NoseTaper * 0.6f);
+        lines.Add(SurfacePatch.Build(shape, bonnetRear - 0.006f, bonnetRear + 0.006f, edge, top, 0.004f, "BonnetLine"));
+        lines.Add(SurfacePatch.Build(shape, bonnetFront, bonnetRear, edge - 0.06f, edge + 0.06f, 0.004f, "BonnetLine"));
+        var lidFront = shape.CabinEnd + 0.06f;
+        var lidRear = d.Tail - MathF.Max(0.16f, d.TailSlope * 0.7f);
+        if (lidRear - lidFront > 0.25f)
+        {
+            lines.Add(SurfacePatch.Build(shape, lidFront - 0.006f, lidFront + 0.006f, edge, top, 0.004f, "BootLine"));
+            lines.Add(SurfacePatch.Build(shape, lidFront, lidRear, edge - 0.06f, edge + 0.06f, 0.004f, "BootLine"));
+        }
+        Add("ShutLines", CarSurface.Trim, lines);
         Add("Handles", CarSurface.Chrome, seams.Skip(1).Select(z => SurfacePatch.Build(shape, z - 0.2f, z - 0.07f, 15.6f, 16.1f, 0.008f, "Handle")));
     }
 
@@ -200,10 +269,11 @@ internal sealed partial class CarBuilder
                 break;
             case WingKind.Wing or WingKind.RaceWing:
                 var race = d.Wing == WingKind.RaceWing;
-                var height = deck + (race ? 0.36f : 0.2f);
+                var height = deck + (race ? 0.32f : 0.15f);
                 var chord = race ? 0.38f : 0.28f;
                 Add("Wing", race ? CarSurface.Carbon : CarSurface.Paint, Aerofoil(chord, 0.05f, span).Transformed(Matrix4x4.CreateRotationX(0.12f) * Matrix4x4.CreateTranslation(0, height, z)));
-                var post = MeshLoft.Extrude([new(-0.06f, 0), new(0.06f, 0), new(0.04f, height - deck + 0.04f), new(-0.04f, height - deck + 0.04f)], 0.02f, "WingPost");
+                // Broad, swept posts that read as carrying the wing, not stilts under it.
+                var post = MeshLoft.Extrude([new(-0.13f, 0), new(0.1f, 0), new(0.05f, height - deck + 0.04f), new(-0.09f, height - deck + 0.04f)], 0.035f, "WingPost");
                 var posts = new[] { -1, 1 }.Select(side => post.Transformed(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(side * span * 0.3f, deck - 0.04f, z)));
                 if (race)
                 {

@@ -2,8 +2,8 @@ using Redline.Platform;
 
 namespace Redline.Assets.Cars;
 
-/// <summary>Whether the cabin has a fixed roof or stands open behind a low windscreen.</summary>
-public enum RoofKind { Coupe, Open }
+/// <summary>Whether the cabin has a fixed roof, a roof panel either side of a broad metal hoop, or stands open behind a low windscreen.</summary>
+public enum RoofKind { Coupe, Targa, Open }
 
 /// <summary>What sits on the tail: nothing, a lip on the deck, a wing on two posts, a tall race wing, or a wide wing hung from posts arching over it.</summary>
 public enum WingKind { None, Lip, Wing, RaceWing, SwanNeck }
@@ -13,10 +13,10 @@ public enum LampKind { Slim, Round, Bar, Blade, Upright }
 
 /// <summary>
 /// The nose's openings: a wide low mouth, a thin slot over a long splitter, a race car's three big intakes,
-/// a tall horseshoe with intakes either side, an upright chromed grille, a classic oval, a closed nose with a low slit, a big square grille,
+/// an upright chromed grille, a classic oval, a closed nose with a low slit, a big square grille,
 /// or a trapezoid mouth between slanted corner intakes.
 /// </summary>
-public enum GrilleKind { Mouth, Slot, Race, Horseshoe, Upright, Oval, Closed, Tall, Angular }
+public enum GrilleKind { Mouth, Slot, Race, Upright, Oval, Closed, Tall, Angular }
 
 /// <summary>
 /// One car's lines and details, in metres: nose at −<see cref="Length"/>/2 (forward is −Z), ground at y = 0.
@@ -56,9 +56,15 @@ public sealed record CarDesign
     public float CabinEndAt { get; init; } = 0.72f;
     public float RoofHeight { get; init; } = 1.14f;
 
+    /// <summary>How broad the C-pillar is, as a share of the way round the canopy: wide on a mid-engined car, slim on an estate.</summary>
+    public float CPillar { get; init; } = 0.26f;
+
     /// <summary>The canopy's width at its foot as a share of the body's, and how far its sides lean in.</summary>
     public float CabinWidth { get; init; } = 0.8f;
     public float CabinLean { get; init; } = 0.26f;
+
+    /// <summary>The canopy's cross-section: 2 is a round bubble, higher stands its glass upright under a flatter roof.</summary>
+    public float CabinSquareness { get; init; } = 2.6f;
 
     /// <summary>How much narrower the canopy's foot is at its rear than at the windscreen: high makes a teardrop.</summary>
     public float CabinTaper { get; init; }
@@ -100,7 +106,7 @@ public sealed record CarDesign
     /// <summary>Painted flying buttresses from the roof's rear corners down to the tail, either side of a narrow rear glass.</summary>
     public bool Buttresses { get; init; }
 
-    /// <summary>Tail pipes, spread evenly about the centre; none for an electric car.</summary>
+    /// <summary>Tail pipes, spread evenly about the centre (four go in two pairs, centred at the spread); none for an electric car.</summary>
     public int Exhausts { get; init; } = 2;
     public float ExhaustSpread { get; init; } = 0.5f;
     /// <summary>The intakes ahead of the rear wheels: 0 for none, 1 for the usual, bigger for gaping ones.</summary>
@@ -114,6 +120,10 @@ public sealed record CarDesign
 
     /// <summary>The seats' and the wheel rim's leather.</summary>
     public Color Interior { get; init; } = Color.FromBytes(0x2E, 0x2B, 0x29);
+
+    /// <summary>The picture's view: degrees round the left flank from straight ahead (past 90 a rear three-quarter), and how high it looks down from.</summary>
+    public float PictureYaw { get; init; } = 42f;
+    public float PictureElevation { get; init; } = 0.3f;
 
     public float Nose => -Length / 2;
     public float Tail => Length / 2;

@@ -11,9 +11,10 @@ public sealed class CarLooks
     {
         materials = new Dictionary<CarSurface, Material>
         {
-            [CarSurface.Paint] = new("Paint") { Color = design.Paint, Specular = 0.8f, Gloss = 0.72f, Reflectivity = 0.3f, Metallic = 0.2f, ClearCoat = 0.85f },
-            [CarSurface.Glass] = new("Glass") { Color = Color.FromBytes(0x06, 0x0A, 0x10), Transparent = true, Opacity = 0.74f, Specular = 0.8f, Gloss = 0.97f, Reflectivity = 0.55f },
+            [CarSurface.Paint] = new("Paint") { Color = design.Paint, Specular = 0.8f, Gloss = 0.64f, Reflectivity = 0.26f, Metallic = 0.2f, ClearCoat = 0.8f },
+            [CarSurface.Glass] = new("Glass") { Color = Color.FromBytes(0x06, 0x0A, 0x10), Transparent = true, Opacity = 0.72f, Specular = 0.8f, Gloss = 0.97f, Reflectivity = 0.55f },
             [CarSurface.Trim] = new("Trim") { Color = Color.FromBytes(0x0E, 0x0F, 0x11), Specular = 0.5f, Gloss = 0.6f, Reflectivity = 0.25f },
+            [CarSurface.Opening] = new("Opening") { Color = Color.FromBytes(0x07, 0x07, 0x08), Specular = 0.08f, Gloss = 0.2f, Reflectivity = 0.02f },
             [CarSurface.Leather] = new("Leather") { Color = design.Interior, Specular = 0.25f, Gloss = 0.4f, Reflectivity = 0.06f },
             [CarSurface.Carbon] = new("Carbon") { Color = Color.FromBytes(0x1A, 0x1C, 0x20), Specular = 0.7f, Gloss = 0.8f, Reflectivity = 0.35f, ClearCoat = 0.6f },
             [CarSurface.Rubber] = new("Rubber") { Color = Color.FromBytes(0x17, 0x17, 0x18), Specular = 0.12f, Gloss = 0.28f, Reflectivity = 0.04f },

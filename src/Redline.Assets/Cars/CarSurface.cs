@@ -3,8 +3,11 @@ using Redline.Platform;
 
 namespace Redline.Assets.Cars;
 
-/// <summary>What a part is made of; each car has one material per surface, the paint shared by every body part.</summary>
-public enum CarSurface { Paint, Glass, Trim, Leather, Carbon, Rubber, Rim, Brake, Caliper, Chrome, HeadLamp, TailLamp }
+/// <summary>
+/// What a part is made of; each car has one material per surface, the paint shared by every body part.
+/// An opening is the matte black of an intake or a grille's mouth, which must not shine like trim.
+/// </summary>
+public enum CarSurface { Paint, Glass, Trim, Opening, Leather, Carbon, Rubber, Rim, Brake, Caliper, Chrome, HeadLamp, TailLamp }
 
 /// <summary>One named piece of a car in the model's space.</summary>
 public sealed record CarPart(string Name, CarSurface Surface, Mesh Mesh);

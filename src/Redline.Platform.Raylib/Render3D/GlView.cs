@@ -17,15 +17,16 @@ internal static class GlView
         Rlgl.Viewport(viewport.X + (int)MathF.Round(offset.X), bottom + (int)MathF.Round(offset.Y), viewport.Width, viewport.Height);
         var box = viewport.ScissorFor(clip is { } c ? c with { X = c.X + offset.X, Y = c.Y + offset.Y } : new RectF(0, 0, viewport.Width, viewport.Height));
         Raylib.BeginScissorMode(box.X, box.Y, Math.Max(box.Width, 0), Math.Max(box.Height, 0));
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(GlMatrix.From(projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(GlMatrix.From(view));
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
+        SetMatrices(view, projection);
         ClearDepth();
+    }
+
+    /// <summary>The same for a whole offscreen target of the given size, which needs no scissor box.</summary>
+    public static void BeginTarget(int width, int height, Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        SetMatrices(view, projection);
     }
 
     public static void End()
@@ -43,5 +44,17 @@ internal static class GlView
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private static void SetMatrices(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(GlMatrix.From(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(GlMatrix.From(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
     }
 }

@@ -5,7 +5,7 @@ using Raylib_cs;
 using RayMaterial = Raylib_cs.Material;
 
 /// <summary>
-/// Draws the 3D scene into the app's screen: solid meshes near to far, the studio behind them, blended
+/// Draws the 3D scene into the app's screen: the studio behind, then supersampled for smooth edges, solid meshes near to far, blended
 /// meshes far to near, then particles; and draws the 3D items the UI places in its draw order. Loads its
 /// GPU resources on first use and unloads them, with every uploaded mesh, in <see cref="UnloadAll"/>.
 /// </summary>
@@ -17,6 +17,7 @@ internal sealed class Renderer3D
     private readonly MeshCache meshes = new();
     private readonly DrawQueue queue = new();
     private readonly ContactShadows shadows = new();
+    private readonly SupersampledLayer layer = new();
     private Resources? resources;
     private int view;
 
@@ -47,11 +48,17 @@ internal sealed class Renderer3D
         var eye = camera.Transform.Position;
         var setup = new ViewSetup(++view, studio, eye, FlatUi: false);
 
+        // The studio's walls are smooth and costly to shade: they go straight onto the screen, and only the
+        // meshes' edges are drawn supersampled over them.
         GlView.Begin(viewport, offset, null, viewMatrix, projection);
+        r.Backdrop.Draw(studio, viewMatrix, projection, eye);
+        GlView.End();
+
+        var (width, height) = layer.Begin(viewport);
+        GlView.BeginTarget(width, height, viewMatrix, projection);
         shadows.Collect(index.Renderers);
         queue.Collect(index.Renderers, eye);
         for (var i = 0; i < queue.SolidCount; i++) DrawMesh(r, setup, queue.Solid(i), 1f);
-        r.Backdrop.Draw(studio, viewMatrix, projection, eye);
         if (queue.BlendedCount > 0)
         {
             Rlgl.DisableDepthMask();
@@ -60,6 +67,7 @@ internal sealed class Renderer3D
         }
         DrawWorldParticles(r, index.Emitters, camera);
         GlView.End();
+        layer.End(viewport, offset);
     }
 
     /// <summary>
@@ -96,6 +104,7 @@ internal sealed class Renderer3D
     public void UnloadAll()
     {
         meshes.UnloadAll();
+        layer.Unload();
         if (resources is not { } r) return;
         r.Lit.Dispose();
         r.Atlas.Dispose();

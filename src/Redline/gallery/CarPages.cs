@@ -2,7 +2,10 @@ using System.Numerics;
 using Redline.Assets.Cars;
 using Redline.Platform;
 
-/// <summary>A page per car: its model turning on the podium, its name from the catalogue, and its picture below.</summary>
+/// <summary>
+/// Two pages per car: its model turning on the podium with its name from the catalogue, then its front, rear,
+/// side and three-quarter views side by side; each with its picture below.
+/// </summary>
 public static class CarPages
 {
     public static IEnumerable<GalleryPage> Build()
@@ -14,6 +17,7 @@ public static class CarPages
         {
             var content = shown[i];
             yield return WorldPages.Of($"cars  {i + 1}/{shown.Count}", page => Build(page, content, (int)content.id));
+            yield return WorldPages.Of($"car views  {i + 1}/{shown.Count}", page => Views(page, content, (int)content.id));
         }
     }
 
@@ -24,8 +28,21 @@ public static class CarPages
         UiBuild.Label("Maker", page, new Vector2(0, 640), new Vector2(1000, 50), content.info.Manufacturer.ToUpperInvariant(), 34, FontFace.Bold, Palette.TextDim);
         UiBuild.Label("Name", page, new Vector2(0, 580), new Vector2(1000, 80), content.info.carName, 64, FontFace.Heading, Palette.Text);
         UiBuild.Label("Class", page, new Vector2(0, 520), new Vector2(1000, 40), content.info.Class, 28, FontFace.Regular, Palette.TextDim);
+        AddPicture(page, content);
+        return stage.World;
+    }
+
+    private static Node Views(Node page, CarContent content, int car)
+    {
+        UiBuild.Label("Name", page, new Vector2(0, 640), new Vector2(1000, 60), $"{content.info.Manufacturer} {content.info.carName}", 40, FontFace.Heading, Palette.Text);
+        UiBuild.Label("Views", page, new Vector2(0, 590), new Vector2(1000, 40), "front · rear · side · three-quarter", 26, FontFace.Regular, Palette.TextDim);
+        AddPicture(page, content);
+        return CarViews.Build(car);
+    }
+
+    private static void AddPicture(Node page, CarContent content)
+    {
         var picture = content.spriteCarReviewGarage?.In(AssetManager.Instance!.SetOf(page));
         UiBuild.Picture("Picture", page, new Vector2(0, -540), new Vector2(CarPictures.Width, CarPictures.Height) * 0.72f, picture);
-        return stage.World;
     }
 }

@@ -79,6 +79,34 @@ public sealed class CarModelTests
 
     [Theory]
     [MemberData(nameof(AllCars))]
+    public void A_fixed_roof_is_painted_over_windows_set_into_it_and_the_mirrors_stand_on_stalks_from_the_body(int car)
+    {
+        var design = CarDesigns.All[car];
+        var shape = new BodyShape(design);
+        var parts = CarBuilder.Build(design).Parts;
+        if (design.Roof != RoofKind.Open)
+        {
+            var paint = parts.Single(p => p.Name == "Greenhouse");
+            var windows = parts.Single(p => p.Name == "Windows").Mesh;
+            Assert.Equal(CarSurface.Paint, paint.Surface);
+            // No glass bubble: the roof's crown is paint, and every pane lies just under the skin it is cut from.
+            Assert.True(paint.Mesh.Bounds.Max.Y > windows.Bounds.Max.Y, "the roof stands above the glass");
+            Assert.All(windows.Positions, p =>
+            {
+                var z = Math.Clamp(p.Z, shape.CabinStart, shape.CabinEnd);
+                Assert.InRange(p.Y, shape.Top(z) - 0.05f, design.RoofHeight + 0.01f);
+                Assert.True(MathF.Abs(p.X) < shape.HalfWidth(z), "the glass stays within the flanks");
+            });
+        }
+        var stalks = parts.Single(p => p.Name == "MirrorStalks").Mesh.Bounds;
+        var mirrors = parts.Single(p => p.Name == "Mirrors").Mesh.Bounds;
+        var z0 = stalks.Center.Z;
+        Assert.True(stalks.Min.X < -shape.HalfWidth(z0) * design.CabinWidth + 0.05f && stalks.Max.X > mirrors.Max.X - 0.25f, "each stalk runs from the body out to its mirror");
+        Assert.True(stalks.Min.Y < shape.HalfRing(z0).Max(p => p.Y), "the stalks start on the body, not above it");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllCars))]
     public void Only_the_electric_car_has_no_tail_pipes(int car)
     {
         var electric = CarLineup.Cars[car].Electric is not null;

@@ -26,7 +26,7 @@ internal sealed class CarPicture
         color = new Vector3[width * height];
         covered = new bool[width * height];
         var corners = geometry.Parts.SelectMany(p => new[] { p.Mesh.Bounds.Min, p.Mesh.Bounds.Max, p.Mesh.Bounds.Min with { X = p.Mesh.Bounds.Max.X }, p.Mesh.Bounds.Max with { X = p.Mesh.Bounds.Min.X } });
-        camera = new PictureCamera(ShadowReach(geometry).Concat(corners), width, height, margin: width * 0.03f);
+        camera = new PictureCamera(ShadowReach(geometry).Concat(corners), width, height, margin: width * 0.03f, geometry.Design.PictureYaw, geometry.Design.PictureElevation);
     }
 
     /// <summary>RGBA bytes, not premultiplied, <paramref name="outWidth"/> × <paramref name="outHeight"/>, rows from the top.</summary>
@@ -86,7 +86,7 @@ internal sealed class CarPicture
                 float k0 = l0 * w0 / inverse, k1 = l1 * w1 / inverse, k2 = l2 * w2 / inverse;
                 var normal = Vector3.Normalize(n0 * k0 + n1 * k1 + n2 * k2);
                 var position = p0 * k0 + p1 * k1 + p2 * k2;
-                var shaded = PictureShading.Shade(material, normal, Vector3.Normalize(camera.Position - position));
+                var shaded = PictureShading.Shade(material, normal, Vector3.Normalize(camera.Position - position), camera.Key);
                 if (blend)
                 {
                     color[i] = Vector3.Lerp(covered[i] ? color[i] : Vector3.Zero, shaded, material.Opacity);

@@ -12,7 +12,7 @@ public static class CarPictures
     public const float Height = 450;
 
     /// <summary>Raise when the pictures come out differently: a new model, light or framing.</summary>
-    private const int Version = 4;
+    private const int Version = 6;
 
     public static string Name(int car) => $"car/{car:00}-review";
 

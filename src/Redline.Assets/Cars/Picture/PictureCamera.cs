@@ -1,10 +1,12 @@
 using System.Numerics;
+using Redline.Platform;
 
 namespace Redline.Assets.Cars;
 
 /// <summary>
-/// The pictures' view: a three-quarter look at the car's nose and left flank from a little above, framed so
-/// the car and its shadow fill the picture. Points map to pixels (y down) with their distance for depth.
+/// The pictures' view: a look at the car's left flank from the angle its design asks for (round from the
+/// nose, and a little above), framed so the car and its shadow fill the picture. Points map to pixels
+/// (y down) with their distance for depth. The key light keeps its place beside the camera.
 /// </summary>
 internal sealed class PictureCamera
 {
@@ -12,11 +14,17 @@ internal sealed class PictureCamera
     private readonly float scale;
     private readonly Vector2 offset;
 
-    public PictureCamera(IEnumerable<Vector3> points, int width, int height, float margin)
+    // The light from above the camera's left, as for the usual front three-quarter view.
+    private static readonly Vector3 BaseKey = Vector3.Normalize(new Vector3(-0.35f, 1f, -0.45f));
+    private const float BaseYaw = 41.7f * Angles.DegToRad;
+
+    public PictureCamera(IEnumerable<Vector3> points, int width, int height, float margin, float yawDegrees, float elevation)
     {
         var target = new Vector3(0, 0.55f, 0);
-        var back = Vector3.Normalize(new Vector3(-0.66f, 0.3f, -0.74f));
+        var yaw = yawDegrees * Angles.DegToRad;
+        var back = Vector3.Normalize(new Vector3(-MathF.Sin(yaw), elevation, -MathF.Cos(yaw)));
         Position = target + back * 11f;
+        Key = Vector3.Transform(BaseKey, Matrix4x4.CreateRotationY(yaw - BaseYaw));
         view = Matrix4x4.CreateLookAt(Position, target, Vector3.UnitY);
 
         // Frame the projected extent: the perspective stays, only focal length and centre change.
@@ -35,6 +43,9 @@ internal sealed class PictureCamera
     }
 
     public Vector3 Position { get; }
+
+    /// <summary>The direction towards the key light.</summary>
+    public Vector3 Key { get; }
 
     /// <summary>Pixel x and y, and the distance in front of the camera.</summary>
     public Vector3 Project(Vector3 world)

@@ -4,16 +4,15 @@ using Redline.Platform;
 namespace Redline.Assets.Cars;
 
 /// <summary>
-/// The studio's light for the pictures, in linear light: a warm key from above the front, a dim room, long
+/// The studio's light for the pictures, in linear light: a warm key from above beside the camera, a dim room, long
 /// softboxes overhead that paint and glass mirror, and lamps that shine by themselves.
 /// </summary>
 internal static class PictureShading
 {
-    private static readonly Vector3 Key = Vector3.Normalize(new Vector3(-0.35f, 1f, -0.45f));
     private static readonly Vector3 KeyColor = new Vector3(1f, 0.95f, 0.88f) * 1.35f;
 
-    /// <summary>The surface's colour for a view direction <paramref name="toEye"/> (unit, towards the camera).</summary>
-    public static Vector3 Shade(Material m, Vector3 normal, Vector3 toEye)
+    /// <summary>The surface's colour for a view direction <paramref name="toEye"/> and a light direction <paramref name="key"/> (units, away from the surface).</summary>
+    public static Vector3 Shade(Material m, Vector3 normal, Vector3 toEye, Vector3 key)
     {
         if (m.Shading == Shading.Unlit) return Linear(m.Emission) * 1.3f + Linear(m.Color) * 0.2f;
         var albedo = Linear(m.Color);
@@ -24,11 +23,11 @@ internal static class PictureShading
             normal = Vector3.Normalize(normal + toEye * (0.02f - nv));
             nv = 0.02f;
         }
-        var diffuse = MathF.Max(Vector3.Dot(normal, Key), 0f);
+        var diffuse = MathF.Max(Vector3.Dot(normal, key), 0f);
         var ambient = 0.16f + 0.12f * normal.Y;
         var color = albedo * (KeyColor * diffuse * 0.85f + new Vector3(ambient));
 
-        var half = Vector3.Normalize(Key + toEye);
+        var half = Vector3.Normalize(key + toEye);
         var power = MathF.Pow(2f, 2f + m.Gloss * 9f);
         var highlight = MathF.Pow(MathF.Max(Vector3.Dot(normal, half), 0f), power) * m.Specular * (power + 8f) / 60f;
         var tint = Vector3.Lerp(Vector3.One, albedo * 1.6f, m.Metallic);
