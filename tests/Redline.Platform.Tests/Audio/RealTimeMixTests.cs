@@ -107,6 +107,9 @@ public sealed class RealTimeMixTests : IDisposable
 
         Assert.False(source.IsPlaying);
         Assert.Equal(source.Clip.Length, source.Time);
-        Assert.True(clock.Elapsed.TotalSeconds >= 0.25, $"ended after {clock.Elapsed.TotalSeconds:0.000} s");
+        // A mixer thread held up by a busy machine catches up on real time block by block, so the end
+        // may come a few blocks early; a clip played faster than real time would end far sooner.
+        var slack = 4.0 * MixerThread.BlockFrames / AudioMixer.SampleRate;
+        Assert.True(clock.Elapsed.TotalSeconds >= 0.25 - slack, $"ended after {clock.Elapsed.TotalSeconds:0.000} s");
     }
 }
