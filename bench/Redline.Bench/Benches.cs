@@ -8,6 +8,7 @@ internal static class Benches
     [
         new("platform-frame", PlatformFrameBench.Run),
         new("home-screen", HomeScreenBench.Run),
+        new("idle-cpu", IdleCpuBench.Run),
         new("art", ArtBench.Run),
         new("save", SaveBench.Run),
         new("audio-mix", AudioMixBench.Run),

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Redline.Platform;
 using Redline.Platform.Automation;
 using Redline.Platform.Raylib;
-using Redline.Platform.Raylib.Bench;
 
 namespace Redline.Bench;
 
@@ -44,7 +43,7 @@ internal static class HomeScreenBench
         Log.ConsoleEnabled = false;
         WindowRun.Run(AppScenes.Definition, options, script, runtime => world = new FrameTimer(runtime, Frames));
         var appMs = world!.MillisecondsPerFrame;
-        var bareMs = BareLoopBench.Run(Frames, world.Quads);
+        var bareMs = BareLoop.Run(Frames, world.Quads);
         Measure.Report("home screen frame, window 540×960", appMs, "ms", 1000.0 / 60);
         Measure.Report("same frame in frames per second", 1000 / appMs, "fps", 60, lowerIsBetter: false);
         Measure.Info("bare window loop, same primitives", bareMs, "ms");
@@ -89,16 +88,18 @@ internal static class HomeScreenBench
             if (!inner.Check(condition, out seen)) return false;
             if (timed < 0)
             {
-                // The app caps itself at 60 fps; the bench measures what the frame costs.
+                // The app caps itself at 60 fps and draws a still screen only now and then; the bench
+                // measures what drawing the frame costs.
                 runtime.TargetFrameRate = -1;
                 runtime.VerticalSync = false;
+                WindowHost.DrawEveryFrame = true;
                 timed = 0;
                 clock.Start();
                 return true;
             }
             if (++timed < frames) return false;
             clock.Stop();
-            Quads = BareLoopBench.QuadsOf(UiSystem.Of(runtime).DrawList, runtime.ScreenSize.Y);
+            Quads = BareLoop.QuadsOf(UiSystem.Of(runtime).DrawList, runtime.ScreenSize.Y);
             return true;
         }
 

@@ -1,14 +1,16 @@
-namespace Redline.Platform.Raylib.Bench;
-
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
+using Redline.Platform;
+using Redline.Platform.Raylib;
+using Color = Raylib_cs.Color;
+
+namespace Redline.Bench;
 
 /// <summary>
 /// The 3D showroom in a 540×960 window, stepped and drawn as the window host draws it, beside a bare loop
 /// of the window library drawing the same meshes at the same places with its stock material.
 /// </summary>
-public static class ShowroomBench
+internal static class ShowroomWindow
 {
     private const int WarmUpFrames = 60;
 
@@ -37,7 +39,7 @@ public static class ShowroomBench
                 ui.BuildDrawList();
                 frame.Draw(ui.DrawList, viewport);
             });
-            var bare = Bare(frames, World3DIndex.Of(host.Runtime).Renderers, Camera.Main!);
+            var bare = Bare(frames, host.Runtime.Scenes.FindBehaviours<MeshRenderer>(), Camera.Main!);
             return new Result(ms, bytes, bare);
         }
         finally
@@ -79,8 +81,10 @@ public static class ShowroomBench
     private static (double Ms, double Bytes) Time(int frames, Action frame)
     {
         for (var i = 0; i < WarmUpFrames; i++) frame();
+        // The stopwatch is made first: its own allocation is not the frame's.
+        var clock = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         for (var i = 0; i < frames; i++) frame();
         clock.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
