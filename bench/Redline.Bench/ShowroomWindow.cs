@@ -33,11 +33,13 @@ internal static class ShowroomWindow
             host.Start("Showroom");
             var ui = UiSystem.Of(host.Runtime);
             var frame = new WindowFrame(textures, renderer);
+            // The showroom turns all the time, so every frame passes the gate and is drawn.
+            var redraw = new RedrawGate();
             var (ms, bytes) = Time(frames, () =>
             {
                 host.Step();
                 ui.BuildDrawList();
-                frame.Draw(ui.DrawList, viewport);
+                if (redraw.ShouldDraw(window.State, ui.DrawList, Camera.Main, host.Now)) frame.Draw(ui.DrawList, viewport);
             });
             var bare = Bare(frames, host.Runtime.Scenes.FindBehaviours<MeshRenderer>(), Camera.Main!);
             return new Result(ms, bytes, bare);
