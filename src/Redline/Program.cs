@@ -43,4 +43,4 @@ AppScenes.WithConsole = options.Console;
 AppScenes.WithGallery = options.Gallery;
 return options.Headless
     ? HeadlessRun.Run(AppScenes.Definition, options, script)
-    : WindowRun.Run(AppScenes.Definition, options, script, runtime => new UiScriptWorld(runtime, WindowHost.RequestShot));
+    : WindowRun.Run(AppScenes.Definition, options, script, runtime => new UiScriptWorld(runtime, WindowHost.RequestShot, options.ShotDir));

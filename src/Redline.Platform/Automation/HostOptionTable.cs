@@ -23,7 +23,7 @@ internal static class HostOptionTable
             (o, v) => o with { DumpTreeFile = v }),
         new("--audio-out", "FILE.wav", "write the mix to a WAV file",
             (o, v) => o with { AudioOutFile = RequireWav(v) }),
-        new("--shot-dir", "DIR", "where the script's shot command writes",
+        new("--shot-dir", "DIR", "where the script's shot and dump commands write",
             (o, v) => o with { ShotDir = v }),
         new("--console", null, "place the debug console",
             (o, _) => o with { Console = true }),
