@@ -8,7 +8,7 @@ namespace Redline.Platform.Raylib;
 internal sealed class RedrawGate
 {
     /// <summary>The longest a still picture goes without being drawn again.</summary>
-    public const double RefreshSeconds = 2.0;
+    public const double RefreshSeconds = 5.0;
 
     private readonly FrameSignature signature = new();
     private double lastDrawn = double.NegativeInfinity;
