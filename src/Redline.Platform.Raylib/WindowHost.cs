@@ -18,7 +18,7 @@ public static class WindowHost
     /// Draws every frame, changed or not, for benches that time the drawing itself. Off at the start of
     /// every run: a still picture is not drawn again.
     /// </summary>
-    public static bool DrawEveryFrame { get; set; }
+    internal static bool DrawEveryFrame { get; set; }
 
     internal static bool HasPendingShots => PendingShots.Count > 0;
 
