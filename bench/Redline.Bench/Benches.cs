@@ -9,6 +9,7 @@ internal static class Benches
         new("platform-frame", PlatformFrameBench.Run),
         new("home-screen", HomeScreenBench.Run),
         new("dashboard", DashboardBench.Run),
+        new("idle-cpu", IdleCpuBench.Run),
         new("art", ArtBench.Run),
         new("assets", AssetsBench.Run),
         new("save", SaveBench.Run),

@@ -1,7 +1,6 @@
 using Redline.Platform;
 using Redline.Platform.Automation;
 using Redline.Platform.Raylib;
-using Redline.Platform.Raylib.Bench;
 
 namespace Redline.Bench;
 
@@ -65,7 +64,7 @@ internal static class DashboardBench
         Log.ConsoleEnabled = false;
         WindowRun.Run(AppScenes.Definition, options, script, runtime => world = new FrameTimer(runtime, Frames));
         var appMs = world!.MillisecondsPerFrame;
-        var bareMs = BareLoopBench.Run(Frames, world.Quads);
+        var bareMs = BareLoop.Run(Frames, world.Quads);
         Measure.Report("running dashboard frame, window 540×960", appMs, "ms", 1000.0 / 60);
         Measure.Report("same frame in frames per second", 1000 / appMs, "fps", 60, lowerIsBetter: false);
         Measure.Info("bare window loop, same primitives", bareMs, "ms");

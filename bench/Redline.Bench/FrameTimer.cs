@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Redline.Platform;
 using Redline.Platform.Automation;
-using Redline.Platform.Raylib.Bench;
+using Redline.Platform.Raylib;
 
 namespace Redline.Bench;
 
@@ -25,16 +25,18 @@ internal sealed class FrameTimer(Runtime runtime, int frames) : IScriptWorld
         if (!inner.Check(condition, out seen)) return false;
         if (timed < 0)
         {
-            // The app caps itself at 60 fps; the bench measures what the frame costs.
+            // The app caps itself at 60 fps and draws a still screen only now and then; the bench
+            // measures what drawing the frame costs.
             runtime.TargetFrameRate = -1;
             runtime.VerticalSync = false;
+            WindowHost.DrawEveryFrame = true;
             timed = 0;
             clock.Start();
             return true;
         }
         if (++timed < frames) return false;
         clock.Stop();
-        Quads = BareLoopBench.QuadsOf(UiSystem.Of(runtime).DrawList, runtime.ScreenSize.Y);
+        Quads = BareLoop.QuadsOf(UiSystem.Of(runtime).DrawList, runtime.ScreenSize.Y);
         return true;
     }
 

@@ -1,4 +1,3 @@
-using Redline.Platform.Raylib.Bench;
 
 namespace Redline.Bench;
 
@@ -14,7 +13,7 @@ internal static class ShowroomFrameBench
             Console.WriteLine("showroom bench skipped: no DISPLAY (run under Xvfb)");
             return;
         }
-        var result = ShowroomBench.Run(Frames);
+        var result = ShowroomWindow.Run(Frames);
         Measure.Report("showroom frame, window 540×960", result.MsPerFrame, "ms", 1000.0 / 60);
         Measure.Report("same frame in frames per second", 1000 / result.MsPerFrame, "fps", 60, lowerIsBetter: false);
         Measure.Report("showroom allocation per frame", result.BytesPerFrame, "bytes", 0);

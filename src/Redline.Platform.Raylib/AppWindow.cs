@@ -28,6 +28,9 @@ internal sealed class AppWindow : IDisposable
 
     public Viewport Viewport => Viewport.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    public WindowState State => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Viewport,
+        Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.IsWindowResized());
+
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();

@@ -14,10 +14,19 @@ public static class WindowHost
     /// </summary>
     public static void RequestShot(string path) => PendingShots.Enqueue(Path.GetFullPath(path, shotDirectory));
 
+    /// <summary>
+    /// Draws every frame, changed or not, for benches that time the drawing itself. Off at the start of
+    /// every run: a still picture is not drawn again.
+    /// </summary>
+    internal static bool DrawEveryFrame { get; set; }
+
+    internal static bool HasPendingShots => PendingShots.Count > 0;
+
     /// <summary>Where relative shot paths go for this run (the working directory when not given).</summary>
     internal static void BeginRun(string? shotDir)
     {
         PendingShots.Clear();
+        DrawEveryFrame = false;
         shotDirectory = Path.GetFullPath(shotDir ?? Directory.GetCurrentDirectory());
         Directory.CreateDirectory(shotDirectory);
     }

@@ -9,6 +9,7 @@ internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache
     private readonly FocusPause focus = new();
     private readonly WindowInput input = new();
     private readonly WindowFrame frame = new(textures, world);
+    private readonly RedrawGate redraw = new();
     private readonly UiSystem ui = UiSystem.Of(runtime);
 
     /// <summary>Runs until the window closes, the app quits, the script ends or <paramref name="stop"/> holds.</summary>
@@ -27,7 +28,8 @@ internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache
             if (runtime.Input.GetKeyDown(Key.F11)) window.ToggleFullScreen();
             runner?.Tick();
             ui.BuildDrawList();
-            frame.Draw(ui.DrawList, viewport);
+            if (redraw.ShouldDraw(window.State, ui.DrawList, Camera.Main, now())) frame.Draw(ui.DrawList, viewport);
+            else pacing.EndUndrawnFrame();
             if (runtime.Clock.FrameCount == 1) LogFirstFrame();
             if (runner is { IsFinished: true }) break;
         }

@@ -52,4 +52,4 @@ AppScenes.WithConsole = appOptions.Console;
 AppScenes.WithGallery = appOptions.Gallery;
 return options.Headless
     ? HeadlessRun.Run(AppScenes.Definition, options, script)
-    : WindowRun.Run(AppScenes.Definition, options, script, runtime => new UiScriptWorld(runtime, WindowHost.RequestShot));
+    : WindowRun.Run(AppScenes.Definition, options, script, runtime => new UiScriptWorld(runtime, WindowHost.RequestShot, options.ShotDir));

@@ -1,12 +1,18 @@
+using Xunit.Abstractions;
+
 namespace Redline.Assets.Tests;
 
-public sealed class ArtPreviewTests
+public sealed class ArtPreviewTests(ITestOutputHelper output)
 {
-    /// <summary>Writes every sprite as it is shown in the default window, and mock-ups of the screens, to be looked at.</summary>
+    /// <summary>
+    /// Writes every sprite as it is shown in the default window, and mock-ups of the screens, into a folder
+    /// of the run's own (named in the test's output) to be looked at.
+    /// </summary>
     [Fact]
     public void Every_sprite_renders_to_a_png_that_decodes_back_to_its_size()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "redline-art");
+        var folder = Directory.CreateTempSubdirectory("redline-art-").FullName;
+        output.WriteLine($"pictures in {folder}");
         Parallel.ForEach(ArtCatalogue.Names, name =>
         {
             var sprite = BuiltArt.Get(name);

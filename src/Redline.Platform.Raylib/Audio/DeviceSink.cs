@@ -13,6 +13,8 @@ namespace Redline.Platform.Raylib;
 internal sealed class DeviceSink : IAudioSink
 {
     private const int RingFrames = 16384;
+    // A late burst stops the want growing; the next callback wakes the mixer, and this bounds the wait.
+    private const int MaxWaitMilliseconds = 5;
     /// <summary>Callbacks closer than this are one burst cut into pieces.</summary>
     private static readonly long BurstGapTicks = Stopwatch.Frequency / 2000;
     private static volatile DeviceSink? active;
@@ -50,7 +52,17 @@ internal sealed class DeviceSink : IAudioSink
     /// <summary>Callbacks that found the ring short and were padded with silence.</summary>
     public int Underruns => Volatile.Read(ref underruns);
 
-    public void WaitForRoom() => drained.WaitOne(1);
+    /// <summary>
+    /// Waits for the next callback, or until the share of the period that has gone by wants another frame:
+    /// between bursts the want grows steadily, so the mixer wakes about once a block, not every millisecond.
+    /// </summary>
+    public void WaitForRoom()
+    {
+        var period = Volatile.Read(ref periodTicks);
+        var wanted = FramesWanted;
+        var ms = period > 0 && wanted <= 0 ? (1 - wanted) * (double)period / largestBurst * 1000 / Stopwatch.Frequency : 1;
+        drained.WaitOne(Math.Clamp((int)Math.Ceiling(ms), 1, MaxWaitMilliseconds));
+    }
 
     public void WaitUntilFull(TimeSpan timeout)
     {

@@ -137,7 +137,8 @@ internal sealed class Renderer3D
         shader.SetMaterial(material, fade);
         r.Material.Shader = shader.Shader;
         Rlgl.EnableBackfaceCulling();
-        var glass = features.HasFlag(LitFeatures.Glass);
+        // A mask test, not HasFlag: unoptimised code boxes both sides of HasFlag on every call.
+        var glass = (features & LitFeatures.Glass) != 0;
         if (glass) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawMesh(meshes.Get(mesh), r.Material, GlMatrix.From(world));
         if (glass) Raylib.EndBlendMode();

@@ -10,7 +10,8 @@ internal sealed class RealTimeClockSink : IAudioSink
 
     public int FramesWanted => (int)Math.Min(int.MaxValue, (long)(clock.Elapsed.TotalSeconds * AudioMixer.SampleRate) - framesTaken);
 
-    public void WaitForRoom() => Thread.Sleep(2);
+    /// <summary>Sleeps until the clock takes its next frame: the mixer renders whole blocks, so it wakes about once a block.</summary>
+    public void WaitForRoom() => Thread.Sleep(Math.Max(1, (int)Math.Ceiling((1 - FramesWanted) * 1000.0 / AudioMixer.SampleRate)));
 
     public void Write(ReadOnlySpan<float> interleaved) => framesTaken += interleaved.Length / 2;
 }

@@ -23,7 +23,7 @@ internal static class HostOptionTable
             (o, v) => o with { DumpTreeFile = OptionPaths.File("--dump-tree", v) }),
         new("--audio-out", "FILE.wav", "write the mix to a WAV file",
             (o, v) => o with { AudioOutFile = OptionPaths.File("--audio-out", RequireWav(v)) }),
-        new("--shot-dir", "DIR", "where the script's shot command writes",
+        new("--shot-dir", "DIR", "where the script's shot and dump commands write",
             (o, v) => o with { ShotDir = OptionPaths.Folder("--shot-dir", v) }),
         new("--help", null, "show this help and exit",
             (o, _) => o with { Help = true }, ShortName: "-h"),

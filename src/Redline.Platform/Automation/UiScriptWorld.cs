@@ -5,9 +5,10 @@ namespace Redline.Platform.Automation;
 
 /// <summary>
 /// The script world of a running app: pointer commands become finger events on screen, conditions read
-/// the node tree. Used by both hosts; only taking a picture differs.
+/// the node tree. Used by both hosts; only taking a picture differs. Relative dump paths go under
+/// <paramref name="outputDirectory"/> (the run's shot directory; the working directory when none), beside the shots.
 /// </summary>
-public sealed class UiScriptWorld(Runtime runtime, Action<string>? takeShot) : IScriptWorld
+public sealed class UiScriptWorld(Runtime runtime, Action<string>? takeShot, string? outputDirectory = null) : IScriptWorld
 {
     /// <summary>The finger scripts press with; real input uses finger 0.</summary>
     private const int ScriptFinger = 9;
@@ -87,7 +88,8 @@ public sealed class UiScriptWorld(Runtime runtime, Action<string>? takeShot) : I
         else takeShot(fileName);
     }
 
-    public void Dump(string fileName) => TreeDump.Write(runtime, fileName);
+    public void Dump(string fileName) =>
+        TreeDump.Write(runtime, Path.GetFullPath(fileName, Path.GetFullPath(outputDirectory ?? Directory.GetCurrentDirectory())));
 
     public bool Check(Condition condition, out string seen)
     {

@@ -25,7 +25,7 @@ public static class HeadlessRun
         app.RegisterScenes(host.Runtime.Scenes);
         host.Start(app.FirstScene);
         OverlayLayer.Root(host.Runtime);
-        var runner = script is null ? null : new ScriptRunner(script, host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null));
+        var runner = script is null ? null : new ScriptRunner(script, host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null, options.ShotDir));
         using var interrupt = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {

@@ -39,16 +39,23 @@ public sealed class WavFileTests
         Assert.Equal(999, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(smpl + 8 + 48)));
     }
 
-    /// <summary>Writes every clip to /tmp/redline-sounds to be listened to and looked at.</summary>
+    /// <summary>Writes every clip into a folder of its own, gone afterwards; <c>--export-sounds</c> writes them to be listened to.</summary>
     [Fact]
     public void Every_clip_exports_to_a_wav_file()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "redline-sounds");
-        foreach (var id in SoundLibrary.All)
+        var folder = Directory.CreateTempSubdirectory("redline-sounds-").FullName;
+        try
         {
-            var path = Path.Combine(folder, id + ".wav");
-            WavFile.Write(path, GeneratedSounds.Get(id));
-            Assert.Equal(WavFile.Encode(GeneratedSounds.Get(id)).Length, new FileInfo(path).Length);
+            foreach (var id in SoundLibrary.All)
+            {
+                var path = Path.Combine(folder, id + ".wav");
+                WavFile.Write(path, GeneratedSounds.Get(id));
+                Assert.Equal(WavFile.Encode(GeneratedSounds.Get(id)).Length, new FileInfo(path).Length);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

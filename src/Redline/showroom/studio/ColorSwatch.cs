@@ -1,6 +1,5 @@
 using System.Numerics;
-
-namespace Redline.Platform;
+using Redline.Platform;
 
 /// <summary>A round paint chip; a tap picks its colour in its <see cref="PaintPicker"/>.</summary>
 public sealed class ColorSwatch : Graphic, IPointerClickHandler
@@ -12,7 +11,7 @@ public sealed class ColorSwatch : Graphic, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent e) => Picker?.Select(this);
 
-    protected internal override void Draw(UiDrawContext context)
+    protected override void Draw(UiDrawContext context)
     {
         if (Rect is not { } rect) return;
         var bounds = UiGeometry.ScreenBounds(rect, context.Canvas);

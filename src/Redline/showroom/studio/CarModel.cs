@@ -1,6 +1,6 @@
 using System.Numerics;
-
-namespace Redline.Platform;
+using Redline.Assets.Cars;
+using Redline.Platform;
 
 /// <summary>
 /// Builds the invented supercar: lofted body and canopy, four wheels, lamps, trim and exhausts, baked into
@@ -9,7 +9,7 @@ namespace Redline.Platform;
 internal static class CarModel
 {
     /// <summary>The car under <paramref name="parent"/>, wheels on the parent's ground (y = 0); <paramref name="exhausts"/> are the tail pipes' outlets.</summary>
-    public static Node Build(Node parent, ShowroomMaterials looks, out Node[] exhausts)
+    public static Node Build(Node parent, DemoCarLooks looks, out Node[] exhausts)
     {
         var car = new Node("Car", parent);
         var parts = new PartMerger();
@@ -24,9 +24,9 @@ internal static class CarModel
         return car;
     }
 
-    private static void AddWheels(PartMerger parts, ShowroomMaterials looks)
+    private static void AddWheels(PartMerger parts, DemoCarLooks looks)
     {
-        var wheel = new WheelMeshes();
+        var wheel = new WheelMeshes(CarShape.WheelRadius, 5);
         foreach (var (z, side) in new[] { (CarShape.FrontAxle, -1), (CarShape.FrontAxle, 1), (CarShape.RearAxle, -1), (CarShape.RearAxle, 1) })
         {
             // The parts' outboard face is +y; turn it to face away from the car on either side.
@@ -38,7 +38,7 @@ internal static class CarModel
         }
     }
 
-    private static void AddLamps(PartMerger parts, ShowroomMaterials looks)
+    private static void AddLamps(PartMerger parts, DemoCarLooks looks)
     {
         var headBar = MeshShapes.Box(new Vector3(0.34f, 0.022f, 0.05f), "HeadLampBar");
         var headLens = MeshShapes.Box(new Vector3(0.4f, 0.07f, 0.06f), "HeadLampLens");
@@ -52,7 +52,7 @@ internal static class CarModel
         foreach (var side in new[] { -1, 1 }) parts.Add(tailEnd, looks.TailLamp, new Vector3(side * 0.8f, 0.77f, 2.24f));
     }
 
-    private static void AddTrim(PartMerger parts, ShowroomMaterials looks)
+    private static void AddTrim(PartMerger parts, DemoCarLooks looks)
     {
         parts.Add(MeshShapes.Box(new Vector3(1.18f, 0.13f, 0.05f), "Intake"), looks.Trim, new Vector3(0, 0.26f, -2.235f));
         parts.Add(MeshShapes.Box(new Vector3(1.24f, 0.025f, 0.2f), "Splitter"), looks.Trim, new Vector3(0, 0.115f, -2.08f));
@@ -70,7 +70,7 @@ internal static class CarModel
         parts.Add(spoiler, looks.Paint, Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.955f, 2.06f));
     }
 
-    private static Node[] AddExhausts(Node car, PartMerger parts, ShowroomMaterials looks)
+    private static Node[] AddExhausts(Node car, PartMerger parts, DemoCarLooks looks)
     {
         var pipe = MeshShapes.Tube(0.058f, 0.046f, 0.12f, 32, "ExhaustTip").Transformed(Matrix4x4.CreateRotationX(MathF.PI / 2));
         var soot = MeshShapes.Disc(0.05f, 0, 24, "ExhaustSoot").Transformed(Matrix4x4.CreateRotationX(MathF.PI / 2));

@@ -1,6 +1,5 @@
 using System.Numerics;
-
-namespace Redline.Platform;
+using Redline.Platform;
 
 /// <summary>Round shapes for the showroom's controls, added to a draw list in screen pixels.</summary>
 internal static class UiShapes

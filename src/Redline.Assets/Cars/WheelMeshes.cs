@@ -1,13 +1,13 @@
 using System.Numerics;
 
-namespace Redline.Platform;
+using Redline.Platform;
+
+namespace Redline.Assets.Cars;
 
 /// <summary>One wheel's parts, built about the y axis (outboard face at +y) and shared by all four wheels.</summary>
 public sealed class WheelMeshes
 {
     private const float DrawnRadius = 0.35f;
-
-    internal WheelMeshes() : this(CarShape.WheelRadius, 5) { }
 
     /// <summary>The parts drawn for a 0.35 m wheel and scaled to <paramref name="radius"/>.</summary>
     public WheelMeshes(float radius, int spokes)

@@ -1,7 +1,7 @@
-namespace Redline.Platform;
+using Redline.Platform;
 
-/// <summary>The looks of the showroom's car and stage.</summary>
-public sealed class ShowroomMaterials
+/// <summary>The looks of the showroom demo's car.</summary>
+public sealed class DemoCarLooks
 {
     public Material Paint { get; } = new("Paint")
     {
@@ -51,18 +51,5 @@ public sealed class ShowroomMaterials
     public Material TailLamp { get; } = new("TailLamp")
     {
         Color = Color.FromBytes(0xFF, 0x12, 0x1A), Emission = Color.FromBytes(0xFF, 0x20, 0x20), Shading = Shading.Unlit,
-    };
-
-    public Material Stage { get; } = new("Stage")
-    {
-        Color = Color.FromBytes(0x1E, 0x20, 0x24), Specular = 0.45f, Gloss = 0.48f, Reflectivity = 0.4f,
-    };
-
-    /// <summary>The floor's own light is in its vertex colours.</summary>
-    public Material BakedFloor { get; } = new("BakedFloor") { Shading = Shading.Unlit };
-
-    public Material RimLight { get; } = new("RimLight")
-    {
-        Color = Color.FromBytes(0xD6, 0xEC, 0xFF), Emission = Color.FromBytes(0xC0, 0xE2, 0xFF), Shading = Shading.Unlit,
     };
 }

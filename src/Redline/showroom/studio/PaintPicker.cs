@@ -1,4 +1,4 @@
-namespace Redline.Platform;
+using Redline.Platform;
 
 /// <summary>Keeps one swatch of a row selected and blends the shared paint material to its colour.</summary>
 public sealed class PaintPicker : Behaviour

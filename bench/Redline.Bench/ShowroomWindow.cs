@@ -1,14 +1,16 @@
-namespace Redline.Platform.Raylib.Bench;
-
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
+using Redline.Platform;
+using Redline.Platform.Raylib;
+using Color = Raylib_cs.Color;
+
+namespace Redline.Bench;
 
 /// <summary>
 /// The 3D showroom in a 540×960 window, stepped and drawn as the window host draws it, beside a bare loop
 /// of the window library drawing the same meshes at the same places with its stock material.
 /// </summary>
-public static class ShowroomBench
+internal static class ShowroomWindow
 {
     private const int WarmUpFrames = 60;
 
@@ -31,13 +33,15 @@ public static class ShowroomBench
             host.Start("Showroom");
             var ui = UiSystem.Of(host.Runtime);
             var frame = new WindowFrame(textures, renderer);
+            // The showroom turns all the time, so every frame passes the gate and is drawn.
+            var redraw = new RedrawGate();
             var (ms, bytes) = Time(frames, () =>
             {
                 host.Step();
                 ui.BuildDrawList();
-                frame.Draw(ui.DrawList, viewport);
+                if (redraw.ShouldDraw(window.State, ui.DrawList, Camera.Main, host.Now)) frame.Draw(ui.DrawList, viewport);
             });
-            var bare = Bare(frames, World3DIndex.Of(host.Runtime).Renderers, Camera.Main!);
+            var bare = Bare(frames, host.Runtime.Scenes.FindBehaviours<MeshRenderer>(), Camera.Main!);
             return new Result(ms, bytes, bare);
         }
         finally
@@ -79,8 +83,10 @@ public static class ShowroomBench
     private static (double Ms, double Bytes) Time(int frames, Action frame)
     {
         for (var i = 0; i < WarmUpFrames; i++) frame();
+        // The stopwatch is made first: its own allocation is not the frame's.
+        var clock = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         for (var i = 0; i < frames; i++) frame();
         clock.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;

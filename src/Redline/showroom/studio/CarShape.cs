@@ -1,6 +1,5 @@
 using System.Numerics;
-
-namespace Redline.Platform;
+using Redline.Platform;
 
 /// <summary>
 /// The invented supercar's lines, in metres: nose at z = −2.25 (forward is −Z), tail at +2.25, ground at

@@ -1,16 +1,19 @@
-namespace Redline.Platform.Raylib.Bench;
-
 using System.Diagnostics;
 using Raylib_cs;
+using Redline.Platform;
+using Redline.Platform.Raylib;
+using Color = Raylib_cs.Color;
+
+namespace Redline.Bench;
 
 /// <summary>A quad to draw: its texture's size and where it lands, in window pixels from the top-left.</summary>
-public readonly record struct BareQuad(int TextureWidth, int TextureHeight, float X, float Y, float Width, float Height);
+internal readonly record struct BareQuad(int TextureWidth, int TextureHeight, float X, float Y, float Width, float Height);
 
 /// <summary>
 /// The floor for the window host's frame time: a bare loop of the window library at 540×960 drawing the
 /// same textured quads a screen of the app draws, with no platform in between.
 /// </summary>
-public static class BareLoopBench
+internal static class BareLoop
 {
     private const int WarmUpFrames = 30;
 

@@ -1,4 +1,4 @@
-namespace Redline.Platform;
+using Redline.Platform;
 
 /// <summary>The parts of a built showroom that callers (and tests) reach for.</summary>
 public sealed record Gallery3DPage(

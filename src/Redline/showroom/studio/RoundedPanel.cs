@@ -1,4 +1,4 @@
-namespace Redline.Platform;
+using Redline.Platform;
 
 /// <summary>A rounded backing for a group of controls, shaded a little lighter at the top.</summary>
 public sealed class RoundedPanel : Graphic
@@ -8,7 +8,7 @@ public sealed class RoundedPanel : Graphic
 
     public Color TopColor { get; set; } = new(0.16f, 0.17f, 0.19f, 0.82f);
 
-    protected internal override void Draw(UiDrawContext context)
+    protected override void Draw(UiDrawContext context)
     {
         if (Rect is not { } rect) return;
         var bounds = UiGeometry.ScreenBounds(rect, context.Canvas);

@@ -1,6 +1,5 @@
 using System.Numerics;
-
-namespace Redline.Platform;
+using Redline.Platform;
 
 /// <summary>
 /// The 3D gallery page: an invented supercar turning on a lit plinth in a dark studio, exhaust flames and
@@ -25,7 +24,8 @@ public static class ShowroomDemo
     /// </summary>
     public static Gallery3DPage Build(Node? uiParent = null)
     {
-        var looks = new ShowroomMaterials();
+        var stageLooks = new ShowroomMaterials();
+        var looks = new DemoCarLooks();
         var world = new Node("Showroom");
 
         var light = new Node("StudioLight", world);
@@ -33,8 +33,8 @@ public static class ShowroomDemo
         light.Transform.LookAt(new Vector3(0, 0.4f, 0));
         var studio = light.AddBehaviour<StudioLight>();
 
-        StageModel.BuildFloor(world, looks, studio);
-        var turntable = StageModel.BuildPlinth(world, looks);
+        StageModel.BuildFloor(world, stageLooks, studio);
+        var turntable = StageModel.BuildPlinth(world, stageLooks);
         turntable.AddBehaviour<Turntable>();
         var carBase = new Node("CarBase", turntable);
         carBase.Transform.LocalPosition = new Vector3(0, StageModel.PlinthHeight, 0);
