@@ -10,7 +10,7 @@ internal static class ElectricSounds
 {
     private static readonly int WarmUp = SoundFormat.Samples(0.4f);
 
-    public static AudioClip Idle(string id, MotorTuning tuning) => ClipMaster.Finish(id, RenderIdle(tuning), LoudnessTargets.Idle, loops: true);
+    public static AudioClip Idle(string id, MotorTuning tuning) => ClipMaster.Finish(id, RenderIdle(tuning), LoudnessTargets.Idle, loops: true, smallSpeaker: true);
 
     public static AudioClip Start(string id, MotorTuning tuning)
     {
@@ -43,7 +43,7 @@ internal static class ElectricSounds
         for (var i = 0; i < progress.Length; i++) progress[i] = Progress(SoundFormat.Seconds(i + time.Offset));
         RiseLevel.Ease(rising, progress, tail, time.WarmUp);
         var intro = LoopJoin.IntoLoop(time.Kept(rising), tail, LoopJoin.Fade);
-        return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true);
+        return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
     }
 
     private static float[] RenderIdle(MotorTuning tuning)

@@ -1,0 +1,39 @@
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// The induction side: each intake stroke draws a broad suction pulse through its runner (a quarter-wave
+/// resonance in cold air) from the airbox (its Helmholtz resonance), with the roar of the air rushing in
+/// under load, radiated from the mouth of the intake.
+/// </summary>
+internal sealed class IntakeTract
+{
+    private const float AirSoundSpeed = 343f;
+    private readonly ImpulseRing strokes = new();
+    private readonly float level;
+    private readonly Radiation mouth = new(0.8f);
+    private PulseShaper suction;
+    private StateVariableFilter runner;
+    private StateVariableFilter airbox;
+    private StateVariableFilter roar = new(900f, 0.8f);
+    // The air filter and the airbox walls take the top off what reaches the mouth.
+    private OnePole filter = new(1_200f);
+    private OnePole filterAgain = new(2_400f);
+
+    public IntakeTract(IntakeDesign design)
+    {
+        level = design.Level;
+        runner = new StateVariableFilter(AirSoundSpeed / (4f * design.RunnerMetres), 4f);
+        airbox = new StateVariableFilter(design.AirboxHz, 2.5f);
+    }
+
+    /// <param name="at">The stroke's time in (fractional) buffer samples.</param>
+    public void Stroke(double at, float amount) => strokes.Add(at, amount);
+
+    public float Process(int sample, in PulseShape shape, float noise, float load)
+    {
+        var flow = suction.Process(strokes.Take(sample), shape);
+        var rushing = roar.Process(noise) * flow * (0.2f + 0.8f * load);
+        var air = -(flow + 0.8f * runner.Process(flow) + 0.6f * airbox.Process(flow)) + 0.2f * rushing;
+        return level * mouth.Process(filterAgain.LowPass(filter.LowPass(air)));
+    }
+}
