@@ -56,11 +56,11 @@ public static class CarLineup
         {
             Name = "cross-plane V8 muscle", Layout = EngineLayouts.CrossPlaneV8, IdleRpm = 650f, HighRpm = 5_800f, FlareRpm = 2_000f,
             CrankSeconds = 0.95f, CrankRpm = 190f, PulseDegrees = 10f, EdgeDegrees = 2.6f, Edge = 0.45f,
-            Turbulence = 0.3f, Burble = 0.65f,
-            BankBalance = 0.5f,
+            Turbulence = 0.3f, Burble = 0.75f,
+            BankBalance = 0.7f,
             Crackle = 0.35f, IdlePops = 0.2f, Whine = 0.6f, WhineOrder = 7.3f,
-            Exhaust = new() { RunnerMetres = 0.8f, RunnerSpread = 0.45f, PipeMetres = 2.4f, BankDifference = 0.35f, ChamberMetres = [0.3f, 0.22f], ChamberRatio = 10f, PackingHz = 2_200f, TailpipeMetres = 0.8f },
-            Intake = new() { RunnerMetres = 0.4f, AirboxHz = 90f, Level = 0.3f },
+            Exhaust = new() { RunnerMetres = 0.8f, RunnerSpread = 0.7f, PipeMetres = 2.4f, BankDifference = 0.35f, ChamberMetres = [0.3f, 0.22f], ChamberRatio = 10f, PackingHz = 2_200f, TailpipeMetres = 0.8f },
+            Intake = new() { RunnerMetres = 0.4f, AirboxHz = 90f, Level = 0.15f },
             SpeedUpEnds = SpeedUpEnding.Shift, Seed = 102,
         }),
         new Car(3, "Lumen Volt", null, new MotorTuning { Name = "electric saloon", HumHz = 100f, TopMotorRpm = 12_000f, Seed = 103 }, new HornTuning(480f, 480f, HornPattern.Double)),
@@ -77,7 +77,7 @@ public static class CarLineup
         Combustion(5, "Orsini Lunga", new HornTuning(392f, 494f, HornPattern.Single), new EngineTuning
         {
             Name = "V12 grand tourer", Layout = EngineLayouts.VTwelve, IdleRpm = 700f, HighRpm = 6_200f, FlareRpm = 1_900f,
-            CrankSeconds = 0.8f, PulseDegrees = 13f, EdgeDegrees = 2.5f, Edge = 0.25f,
+            CrankSeconds = 0.8f, PulseDegrees = 11f, EdgeDegrees = 2.5f, Edge = 0.25f,
             Burble = 0.12f,
             Crackle = 0.05f,
             Exhaust = new() { RunnerMetres = 0.5f, RunnerSpread = 0.12f, PipeMetres = 2.8f, Crossover = Crossover.XPipe, ChamberMetres = [0.4f, 0.3f, 0.2f], ChamberRatio = 14f, PackingHz = 1_800f, ResonatorHz = 110f, TailpipeMetres = 0.9f },
@@ -97,7 +97,7 @@ public static class CarLineup
         Combustion(7, "Strada Cuneo LT", new HornTuning(400f, 476f, HornPattern.Single), new EngineTuning
         {
             Name = "V10 long-tail", Layout = EngineLayouts.VTen, IdleRpm = 850f, HighRpm = 7_800f, FlareRpm = 2_500f,
-            PulseDegrees = 8f, EdgeDegrees = 2.2f, Edge = 0.55f, Burble = 0.3f,
+            PulseDegrees = 6.5f, EdgeDegrees = 2.2f, Edge = 0.55f, Burble = 0.3f,
             Crackle = 0.7f, IdlePops = 0.25f,
             Exhaust = new() { RunnerMetres = 0.5f, RunnerSpread = 0.3f, PipeMetres = 2.4f, Crossover = Crossover.HPipe, ChamberMetres = [0.35f, 0.25f], ChamberRatio = 8f, PackingHz = 3_000f, TailpipeMetres = 0.7f },
             Intake = new() { RunnerMetres = 0.3f, AirboxHz = 140f, Level = 0.3f },
@@ -132,7 +132,7 @@ public static class CarLineup
         Combustion(11, "Corsa Sei", new HornTuning(360f, 450f, HornPattern.Single), new EngineTuning
         {
             Name = "inline-6 classic GT", Layout = EngineLayouts.InlineSix, IdleRpm = 700f, HighRpm = 6_000f, FlareRpm = 2_000f,
-            CrankSeconds = 1.1f, CrankRpm = 180f, PulseDegrees = 12f, EdgeDegrees = 2.8f, Edge = 0.3f,
+            CrankSeconds = 1.1f, CrankRpm = 180f, PulseDegrees = 10f, EdgeDegrees = 2.8f, Edge = 0.3f,
             Burble = 0.2f, Crackle = 0.1f, Valvetrain = 0.4f,
             Exhaust = new() { RunnerMetres = 0.6f, RunnerSpread = 0.2f, PipeMetres = 2.4f, Crossover = Crossover.XPipe, ChamberMetres = [0.4f, 0.3f], ChamberRatio = 10f, PackingHz = 2_200f, TailpipeMetres = 0.7f },
             Intake = new() { RunnerMetres = 0.45f, AirboxHz = 120f, Level = 0.35f },
@@ -141,7 +141,7 @@ public static class CarLineup
         Combustion(12, "Ridgeback", new HornTuning(345f, 415f, HornPattern.Long), new EngineTuning
         {
             Name = "V8 off-road super-SUV", Layout = EngineLayouts.CrossPlaneV8Alt, IdleRpm = 600f, HighRpm = 5_600f, FlareRpm = 1_800f,
-            CrankSeconds = 0.9f, CrankRpm = 200f, PulseDegrees = 14f, EdgeDegrees = 3.2f, Edge = 0.3f,
+            CrankSeconds = 0.9f, CrankRpm = 200f, PulseDegrees = 11f, EdgeDegrees = 3.2f, Edge = 0.3f,
             Burble = 0.45f,
             BankBalance = 0.5f,
             Turbo = 0.6f, TurboOrder = 30f, Crackle = 0.15f,
@@ -152,7 +152,7 @@ public static class CarLineup
         Combustion(13, "Kaze RX", new HornTuning(450f, 505f, HornPattern.Triple), new EngineTuning
         {
             Name = "twin-rotor coupé", Layout = EngineLayouts.TwinRotor, IdleRpm = 1_050f, HighRpm = 8_800f, FlareRpm = 3_200f,
-            CrankSeconds = 0.6f, CrankRpm = 260f, PulseDegrees = 16f, EdgeDegrees = 2f, Edge = 0.55f,
+            CrankSeconds = 0.6f, CrankRpm = 260f, PulseDegrees = 12f, EdgeDegrees = 2f, Edge = 0.55f,
             Turbulence = 0.45f, Burble = 0.7f,
             Crackle = 0.6f, IdlePops = 0.3f,
             Exhaust = new() { RunnerMetres = 0.35f, RunnerSpread = 0.5f, PipeMetres = 1.5f, ChamberMetres = [0.25f], ChamberRatio = 6f, PackingHz = 4_200f, TailpipeMetres = 0.45f },

@@ -8,7 +8,8 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal sealed class PullInGear
 {
-    private const float BounceSeconds = 0.11f;
+    // A tenth of a second, so any 200 ms of the loop holds two whole bounces.
+    private const float BounceSeconds = 0.1f;
     private const float BounceDrop = 0.035f;
     private const int IntroBounces = 3;
     private const float ShiftAt = 0.97f;
@@ -87,8 +88,8 @@ internal sealed class PullInGear
     public (float Rpm, float Load) Loop(float t)
     {
         if (tuning.SpeedUpEnds == SpeedUpEnding.Limiter) return Bounce(t / bounceSeconds);
-        // A hard run: the revs breathe a little with the road, whole cycles of it in the loop.
-        return (LoopRpm * (1f + 0.004f * Sine.Turns(2 * t / LoopSeconds + 0.11)), 1f);
+        // A hard run at steady revs: anything that drifted through the loop would jump back at its wrap.
+        return (LoopRpm, 1f);
     }
 
     /// <summary>One limiter bounce per unit of <paramref name="phase"/>: the cut drops the revs, the fuel comes back and they rise to the limit.</summary>

@@ -42,7 +42,7 @@ public static class EngineVoice
         var valves = new StateVariableFilter(3_300f, 5f);
         var block = new StateVariableFilter(1_900f, 2.5f);
         var turbo = new Turbocharger(tuning, time, rpm[0], load[0]);
-        var gas = new GasTemperature(rpm[0] / tuning.HighRpm, load[0]);
+        var gas = StartingGas(tuning, rpm, load, time);
         var airBand = new AirBand();
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var bankScale = 1f / MathF.Sqrt(banks.Length);
@@ -66,7 +66,7 @@ public static class EngineVoice
             var l = Math.Clamp(load[i], 0f, 1f);
             if (i % ControlBlock == 0)
             {
-                gas.Follow(r / tuning.HighRpm, l, ControlBlock);
+                if (!time.IsLoop) gas.Follow(r / tuning.HighRpm, l, ControlBlock);
                 var c = gas.SoundSpeed;
                 foreach (var bank in banks) bank.Tune(c);
                 foreach (var muffler in mufflers) muffler.Tune(c);
@@ -130,5 +130,18 @@ public static class EngineVoice
             output[i] = airBand.Process(x);
         }
         return output;
+    }
+
+    /// <summary>
+    /// A one-off starts at the temperature of its first state; a loop holds the temperature its whole period
+    /// settles to, so no pipe resonance drifts through it and jumps back at the wrap.
+    /// </summary>
+    private static GasTemperature StartingGas(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time)
+    {
+        if (!time.IsLoop) return new GasTemperature(rpm[0] / tuning.HighRpm, load[0]);
+        double rpmSum = 0, loadSum = 0;
+        foreach (var r in rpm[^time.Period..]) rpmSum += r;
+        foreach (var l in load[^time.Period..]) loadSum += Math.Clamp(l, 0f, 1f);
+        return new GasTemperature((float)(rpmSum / time.Period) / tuning.HighRpm, (float)(loadSum / time.Period));
     }
 }

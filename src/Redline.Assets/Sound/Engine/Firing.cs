@@ -54,8 +54,8 @@ internal sealed class Firing
         var roughness = 0.03f + 0.18f * tuning.Burble * (1f - 0.7f * load);
         var amount = path.Level * (0.3f + 0.7f * MathF.Pow(load, 0.8f));
         amount *= 1f + roughness * Noise.White(seed, key * 4);
-        if (Noise.Unit(seed, key * 4 + 1) < 0.08f * tuning.Burble * (1f - load)) amount *= 0.45f;
-        var jitter = tuning.Burble * 0.5f * samplesPerDegree * Noise.White(seed, key * 4 + 2);
+        if (Noise.Unit(seed, key * 4 + 1) < 0.06f * tuning.Burble * (1f - load)) amount *= 0.7f;
+        var jitter = tuning.Burble * 0.5f * (1f - 0.7f * load) * samplesPerDegree * Noise.White(seed, key * 4 + 2);
         var bank = Banks[e.Bank];
         var travel = path.RunnerMetres / soundSpeed * SoundFormat.SampleRate;
         var arrive = at + Math.Max(2f, travel + jitter);

@@ -34,6 +34,6 @@ internal sealed class IntakeTract
         var flow = suction.Process(strokes.Take(sample), shape);
         var rushing = roar.Process(noise) * flow * (0.2f + 0.8f * load);
         var air = -(flow + 0.8f * runner.Process(flow) + 0.6f * airbox.Process(flow)) + 0.2f * rushing;
-        return level * mouth.Process(filterAgain.LowPass(filter.LowPass(air)));
+        return 0.4f * level * mouth.Process(filterAgain.LowPass(filter.LowPass(air)));
     }
 }
