@@ -1,9 +1,6 @@
 namespace Redline.Assets.Sound;
 
-/// <summary>
-/// Everything that makes one car's engine its own: layout and speeds, the shape of each exhaust pulse, the
-/// pipes and silencer, and the extras (crackle, intake, valvetrain, turbo, whine).
-/// </summary>
+/// <summary>How a speed-up's pull in gear ends.</summary>
 public enum SpeedUpEnding
 {
     /// <summary>Held flat against the rev limiter, which cuts the fuel and lets the revs bounce.</summary>
@@ -13,6 +10,10 @@ public enum SpeedUpEnding
     Shift,
 }
 
+/// <summary>
+/// Everything that makes one car's engine its own: layout and speeds, the shape of each exhaust pulse, its
+/// exhaust and intake as built, and the extras (crackle, valvetrain, turbo, whine).
+/// </summary>
 public sealed record EngineTuning
 {
     public required string Name { get; init; }
