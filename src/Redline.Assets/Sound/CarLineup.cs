@@ -132,16 +132,16 @@ public static class CarLineup
         Combustion(11, "Corsa Sei", new HornTuning(360f, 450f, HornPattern.Single), new EngineTuning
         {
             Name = "inline-6 classic GT", Layout = EngineLayouts.InlineSix, IdleRpm = 700f, HighRpm = 6_000f, FlareRpm = 2_000f,
-            CrankSeconds = 1.1f, CrankRpm = 180f, PulseDegrees = 10f, EdgeDegrees = 2.8f, Edge = 0.3f,
+            CrankSeconds = 1.1f, CrankRpm = 180f, PulseDegrees = 8f, EdgeDegrees = 2.8f, Edge = 0.45f,
             Burble = 0.2f, Crackle = 0.1f, Valvetrain = 0.4f,
             Exhaust = new() { RunnerMetres = 0.6f, RunnerSpread = 0.2f, PipeMetres = 2.4f, Crossover = Crossover.XPipe, ChamberMetres = [0.4f, 0.3f], ChamberRatio = 10f, PackingHz = 2_200f, TailpipeMetres = 0.7f },
-            Intake = new() { RunnerMetres = 0.45f, AirboxHz = 120f, Level = 0.35f },
+            Intake = new() { RunnerMetres = 0.6f, AirboxHz = 120f, Level = 0.25f },
             SpeedUpEnds = SpeedUpEnding.Shift, Seed = 111,
         }),
         Combustion(12, "Ridgeback", new HornTuning(345f, 415f, HornPattern.Long), new EngineTuning
         {
             Name = "V8 off-road super-SUV", Layout = EngineLayouts.CrossPlaneV8Alt, IdleRpm = 600f, HighRpm = 5_600f, FlareRpm = 1_800f,
-            CrankSeconds = 0.9f, CrankRpm = 200f, PulseDegrees = 11f, EdgeDegrees = 3.2f, Edge = 0.3f,
+            CrankSeconds = 0.9f, CrankRpm = 200f, PulseDegrees = 9f, EdgeDegrees = 3.2f, Edge = 0.4f,
             Burble = 0.45f,
             BankBalance = 0.5f,
             Turbo = 0.6f, TurboOrder = 30f, Crackle = 0.15f,

@@ -23,26 +23,26 @@ public static class EngineVoice
         var banks = firing.Banks;
         var sides = Math.Min(2, banks.Length);
         var mufflers = new Muffler[sides];
-        var tailpipes = new Radiation[sides];
         var sideLevel = new float[sides];
         for (var s = 0; s < sides; s++)
         {
             mufflers[s] = new Muffler(tuning.Exhaust);
-            tailpipes[s] = new Radiation(0.35f);
             // The listener stands beside the car, nearer one tailpipe: each bank's own rhythm comes through.
             sideLevel[s] = sides == 1 ? 1f : 1f + (s == 0 ? tuning.BankBalance : -tuning.BankBalance);
         }
+        // Tailpipes and intake mouth are close beside the wavelengths heard, so they radiate as one opening.
+        var radiation = new Radiation(0.45f);
         var bankFlow = new float[banks.Length];
         var sideFlow = new float[sides];
         var crossover = tuning.Exhaust.Crossover switch { Crossover.XPipe => 0.42f, Crossover.HPipe => 0.18f, _ => 0f };
         var flowSeed = Noise.Derive(tuning.Seed, 2);
         var intakeSeed = Noise.Derive(tuning.Seed, 4);
-        var turboSeed = Noise.Derive(tuning.Seed, 5);
 
         var valves = new StateVariableFilter(3_300f, 5f);
         var block = new StateVariableFilter(1_900f, 2.5f);
         var turbo = new Turbocharger(tuning, time, rpm[0], load[0]);
         var gas = StartingGas(tuning, rpm, load, time);
+        var rush = new StateVariableFilter(900f, 0.5f);
         var airBand = new AirBand();
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var bankScale = 1f / MathF.Sqrt(banks.Length);
@@ -97,7 +97,8 @@ public static class EngineVoice
             var source = nextSource;
             if (++nextSource == time.Period) nextSource = 0;
             var noise = Noise.White(flowSeed, source);
-            for (var b = 0; b < banks.Length; b++) bankFlow[b] = banks[b].Process(i, bodyShape, edgeShape, noise, l);
+            var rushing = rush.Process(noise);
+            for (var b = 0; b < banks.Length; b++) bankFlow[b] = banks[b].Process(i, bodyShape, edgeShape, noise, rushing, l);
             if (crossover > 0f)
             {
                 for (var b = 0; b + 1 < banks.Length; b += 2)
@@ -110,16 +111,15 @@ public static class EngineVoice
             }
             Array.Clear(sideFlow);
             for (var b = 0; b < banks.Length; b++) sideFlow[b % sides] += bankFlow[b];
-            var x = 0f;
-            for (var s = 0; s < sides; s++) x += sideLevel[s] * tailpipes[s].Process(mufflers[s].Process(sideFlow[s] * bankScale));
-            x *= exhaustLevel;
-
-            x += firing.Intake.Process(i, intakeShape, Noise.White(intakeSeed, source), l);
+            var flow = 0f;
+            for (var s = 0; s < sides; s++) flow += sideLevel[s] * mufflers[s].Process(sideFlow[s] * bankScale);
+            var air = Noise.White(intakeSeed, source);
+            var x = radiation.Process(flow * exhaustLevel + firing.Intake.Process(i, intakeShape, air, l));
             var tick = firing.Ticks.Take(i);
             x += (tuning.Valvetrain * valves.Process(tick) + 0.15f * tuning.Edge * block.Process(tick) * l) * revs;
 
             var crankTurns = theta / 360.0;
-            if (tuning.Turbo > 0f) x += turbo.Next(r, l, crankTurns, Noise.White(turboSeed, source));
+            if (tuning.Turbo > 0f) x += turbo.Next(r, l, crankTurns, air);
             if (tuning.Whine > 0f)
             {
                 // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.

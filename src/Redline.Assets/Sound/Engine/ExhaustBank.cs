@@ -17,7 +17,6 @@ internal sealed class ExhaustBank
     private PulseShaper body;
     private PulseShaper edge;
     private OnePole popTone = new(2_600f);
-    private StateVariableFilter flowNoise = new(900f, 0.5f);
     private float popLevel;
 
     public ExhaustBank(EngineTuning tuning, int bank)
@@ -43,7 +42,9 @@ internal sealed class ExhaustBank
     }
 
     /// <summary>The flow leaving the bank's pipe for the crossover and the muffler.</summary>
-    public float Process(int sample, in PulseShape bodyShape, in PulseShape edgeShape, float noise, float load)
+    /// <param name="noise">White noise for the pops.</param>
+    /// <param name="rush">The gas-flow noise's colour, shared by the banks: each pulse carries its own share of it.</param>
+    public float Process(int sample, in PulseShape bodyShape, in PulseShape edgeShape, float noise, float rush, float load)
     {
         var b = body.Process(bodies.Take(sample), bodyShape);
         var e = edge.Process(edges.Take(sample), edgeShape);
@@ -52,7 +53,7 @@ internal sealed class ExhaustBank
         // A spent pop is let go at −180 dB: decaying on, it would sink into denormal floats, which are slow, and stay.
         if (popLevel > 1e-9f) pop = popTone.LowPass(noise * popLevel);
         else popLevel = 0f;
-        var rushing = 0.3f * turbulence * (0.3f + load) * flowNoise.Process(noise) * b;
+        var rushing = 0.15f * turbulence * (0.3f + load) * rush * b;
         return pipe.Process(b + edgeMix * e + rushing + pop);
     }
 }

@@ -3,14 +3,13 @@ namespace Redline.Assets.Sound;
 /// <summary>
 /// The induction side: each intake stroke draws a broad suction pulse through its runner (a quarter-wave
 /// resonance in cold air) from the airbox (its Helmholtz resonance), with the roar of the air rushing in
-/// under load, radiated from the mouth of the intake.
+/// under load: the flow at the intake's mouth, which radiates with the tailpipes'.
 /// </summary>
 internal sealed class IntakeTract
 {
     private const float AirSoundSpeed = 343f;
     private readonly ImpulseRing strokes = new();
     private readonly float level;
-    private readonly Radiation mouth = new(0.8f);
     private PulseShaper suction;
     private StateVariableFilter runner;
     private StateVariableFilter airbox;
@@ -33,7 +32,7 @@ internal sealed class IntakeTract
     {
         var flow = suction.Process(strokes.Take(sample), shape);
         var rushing = roar.Process(noise) * flow * (0.2f + 0.8f * load);
-        var air = -(flow + 0.8f * runner.Process(flow) + 0.6f * airbox.Process(flow)) + 0.2f * rushing;
-        return 0.4f * level * mouth.Process(filterAgain.LowPass(filter.LowPass(air)));
+        var air = -(flow + 0.8f * runner.Process(flow) + 0.6f * airbox.Process(flow)) + 0.1f * rushing;
+        return 0.4f * level * filterAgain.LowPass(filter.LowPass(air));
     }
 }
