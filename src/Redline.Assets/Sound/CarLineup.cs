@@ -143,7 +143,7 @@ public static class CarLineup
             Name = "V8 off-road super-SUV", Layout = EngineLayouts.CrossPlaneV8Alt, IdleRpm = 600f, HighRpm = 5_600f, FlareRpm = 1_800f,
             CrankSeconds = 0.9f, CrankRpm = 200f, PulseDegrees = 9f, EdgeDegrees = 3.2f, Edge = 0.4f,
             Burble = 0.45f,
-            BankBalance = 0.5f,
+            BankBalance = 0.6f,
             Turbo = 0.6f, TurboOrder = 30f, Crackle = 0.15f,
             Exhaust = new() { RunnerMetres = 0.35f, RunnerSpread = 0.45f, PipeMetres = 3f, BankDifference = 0.3f, ChamberMetres = [0.45f, 0.3f], ChamberRatio = 12f, PackingHz = 1_700f, ResonatorHz = 85f, TailpipeMetres = 1f },
             Intake = new() { RunnerMetres = 0.35f, AirboxHz = 85f, Level = 0.15f },
