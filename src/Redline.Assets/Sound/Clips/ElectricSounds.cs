@@ -33,7 +33,12 @@ internal static class ElectricSounds
     public static AudioClip SpeedUp(string id, MotorTuning tuning)
     {
         var (tailTime, topRpm) = Timeline.LoopOfCycles(tuning.TopMotorRpm, 1.6f, WarmUp);
-        var tail = tailTime.Kept(Render(tuning, tailTime, _ => (float)topRpm, _ => 0.8f));
+        var period = SoundFormat.Seconds(tailTime.Period);
+        // At a cruise the motor is never dead steady: the revs and the torque breathe with the road, once a loop,
+        // at their top where the loop wraps, so its two ends match.
+        var tail = tailTime.Kept(Render(tuning, tailTime,
+            t => (float)topRpm * (1f + 0.012f * Sine.Turns(t / period + 0.25)),
+            t => 0.75f + 0.15f * Sine.Turns(t / period + 0.25)));
         const float rise = 3.0f;
         var time = Timeline.PreRolled(SoundFormat.Samples(rise) + LoopJoin.Fade, WarmUp);
         // Full torque from standstill, fading as the motor reaches its power limit.
