@@ -21,7 +21,7 @@ public sealed class EngineSoundTests
 
     public static TheoryData<string> EngineLoopIds => [.. EngineLoops().Select(l => l.Id)];
     public static TheoryData<string> AllLoopIds => GeneratedSounds.Ids(id => SoundLibrary.Loops(id) && id.Contains("-loop", StringComparison.Ordinal));
-    public static TheoryData<string> LoopsAndSirens => GeneratedSounds.Ids(id => id.EndsWith("-loop", StringComparison.Ordinal) || id.StartsWith("Ambulance", StringComparison.Ordinal) || id.StartsWith("Police", StringComparison.Ordinal));
+    public static TheoryData<string> AllIds => GeneratedSounds.Ids(_ => true);
 
     private static (EngineTuning Engine, float FiringHz) Of(string id)
     {
@@ -81,10 +81,10 @@ public sealed class EngineSoundTests
         Assert.True(lone <= 3f, $"{id}: its loudest 5 ms stand {lone:0.0} dB above the rest");
     }
 
-    /// <summary>An engine loop repeats its offset for ever, and a siren's soft-clipped horn speaker would leave one.</summary>
+    /// <summary>A loop repeats its offset for ever, and a soft clip (a siren's horn speaker) leaves one.</summary>
     [Theory]
-    [MemberData(nameof(LoopsAndSirens))]
-    public void No_engine_loop_or_siren_carries_dc(string id)
+    [MemberData(nameof(AllIds))]
+    public void No_clip_carries_dc(string id)
     {
         var dc = LoopMeasures.DcDbfs(GeneratedSounds.Get(id));
         Assert.True(dc < -60f, $"{id}: DC at {dc:0.0} dBFS");

@@ -28,6 +28,7 @@ internal static class ClipMaster
             (_, mastered) = Leveled(interleaved, channels, targetLoudness - (loudest - ceiling), x => Limiter.Apply(x, channels, Ceiling, loopStart, loops), smallSpeaker);
         }
         if (!loops) FadeOut(mastered, channels);
+        RemoveMean(mastered, channels, loops);
         return ToClip(id, mastered, channels, loopStart);
     }
 
@@ -69,6 +70,28 @@ internal static class ClipMaster
         for (var i = 0; i < samples.Length; i++)
             samples[i] = (short)Math.Clamp(MathF.Round(interleaved[i] * 32767f), -32767f, 32767f);
         return new AudioClip(id, samples, channels, SoundFormat.SampleRate, loopStart);
+    }
+
+    /// <summary>
+    /// Takes out the offset a clip is left with (an uneven pulse train, a soft clip, or the limiter pressing on
+    /// one-sided peaks leaves some): each channel's mean. A loop loses it whole, as it repeats; a one-shot loses
+    /// it under a window that is zero at its ends, so it still starts and ends at rest.
+    /// </summary>
+    private static void RemoveMean(float[] interleaved, int channels, bool loops)
+    {
+        var frames = interleaved.Length / channels;
+        if (frames == 0) return;
+        var ramp = Math.Max(1, Math.Min(FadeFrames, frames / 4));
+        float Window(int f) => loops ? 1f : MathF.Min(1f, MathF.Min(f, frames - 1 - f) / (float)ramp);
+        var windowSum = 0.0;
+        for (var f = 0; f < frames; f++) windowSum += Window(f);
+        for (var c = 0; c < channels; c++)
+        {
+            var sum = 0.0;
+            for (var f = 0; f < frames; f++) sum += interleaved[f * channels + c];
+            var perWindow = (float)(sum / windowSum);
+            for (var f = 0; f < frames; f++) interleaved[f * channels + c] -= perWindow * Window(f);
+        }
     }
 
     private static void FadeOut(float[] interleaved, int channels)
