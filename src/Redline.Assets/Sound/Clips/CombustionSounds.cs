@@ -11,7 +11,7 @@ internal static class CombustionSounds
     private static readonly int WarmUp = SoundFormat.Samples(0.2f);
 
     // A loop is taken only once its pipes, echoes and temperature have settled into the state it holds.
-    private static readonly int LoopWarmUp = SoundFormat.Samples(0.5f);
+    private static readonly int LoopWarmUp = SoundFormat.Samples(0.3f);
     private const float IdleLoad = 0.18f;
 
     public static AudioClip Idle(string id, EngineTuning tuning) =>
@@ -24,7 +24,9 @@ internal static class CombustionSounds
     {
         var (tailTime, loopRpm) = Timeline.LoopOfCycles(PullInGear.LoopTarget(tuning), 1.6f, LoopWarmUp);
         var pull = new PullInGear(tuning, (float)loopRpm, SoundFormat.Seconds(tailTime.Period));
-        var tail = Render(tuning, tailTime, t => pull.Loop(Wrap(t, pull.LoopSeconds)));
+        // A limiter's loop may only be cut between bounces, so the intro's last bounce still runs into the loop's first.
+        var cutStep = tuning.SpeedUpEnds == SpeedUpEnding.Limiter ? tailTime.Period / pull.Bounces : SoundFormat.Samples(0.005f);
+        var tail = LoopRotation.Best(Render(tuning, tailTime, t => pull.Loop(Wrap(t, pull.LoopSeconds))), cutStep);
         var time = Timeline.PreRolled(SoundFormat.Samples(pull.IntroSeconds), WarmUp);
         var rpm = new float[time.Length];
         var load = new float[time.Length];
@@ -66,7 +68,7 @@ internal static class CombustionSounds
             rpm[i] = (float)(meanRpm * (1 + 0.007 * Sine.Turns(t) + 0.003 * Sine.Turns(3 * t + 0.2)));
             load[i] = IdleLoad * (1f + 0.06f * Sine.Turns(2 * t + 0.07));
         }
-        return time.Kept(EngineVoice.Render(tuning, rpm, load, time));
+        return LoopRotation.Best(time.Kept(EngineVoice.Render(tuning, rpm, load, time)), SoundFormat.Samples(0.005f));
     }
 
     /// <summary>Cranking, the catch, a flare and the fall to idle, with the starter.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -9,6 +11,8 @@ public static class ElectricDrive
     /// <param name="motorRpm">Rotor speed per buffer sample.</param>
     /// <param name="torque">0 … 1 per buffer sample; the whine is magnetic, so it grows with torque.</param>
     /// <param name="hum">Level of the standing hum and pump (1 at a standstill).</param>
+    // One long loop per clip: run optimised from the first call, before tiering would get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(MotorTuning tuning, ReadOnlySpan<float> motorRpm, ReadOnlySpan<float> torque, ReadOnlySpan<float> hum, Timeline time)
     {
         var n = time.Length;

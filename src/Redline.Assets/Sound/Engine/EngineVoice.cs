@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -14,6 +16,8 @@ public static class EngineVoice
 
     /// <param name="rpm">Crank speed per buffer sample.</param>
     /// <param name="load">Throttle 0 (overrun) … 1 (full) per buffer sample.</param>
+    // One long loop per clip: run optimised from the first call, before tiering would get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time)
     {
         if (rpm.Length != time.Length || load.Length != time.Length) throw new ArgumentException("One rpm and one load per sample.");
@@ -39,7 +43,6 @@ public static class EngineVoice
         var intakeSeed = Noise.Derive(tuning.Seed, 4);
 
         var valves = new StateVariableFilter(3_300f, 5f);
-        var block = new StateVariableFilter(1_900f, 2.5f);
         var turbo = new Turbocharger(tuning, time, rpm[0], load[0]);
         var gas = StartingGas(tuning, rpm, load, time);
         var rush = new StateVariableFilter(900f, 0.5f);
@@ -109,17 +112,17 @@ public static class EngineVoice
                     bankFlow[b + 1] = right + crossover * (left - right);
                 }
             }
-            Array.Clear(sideFlow);
+            for (var s = 0; s < sides; s++) sideFlow[s] = 0f;
             for (var b = 0; b < banks.Length; b++) sideFlow[b % sides] += bankFlow[b];
             var flow = 0f;
             for (var s = 0; s < sides; s++) flow += sideLevel[s] * mufflers[s].Process(sideFlow[s] * bankScale);
-            var air = Noise.White(intakeSeed, source);
-            var x = radiation.Process(flow * exhaustLevel + firing.Intake.Process(i, intakeShape, air, l));
+            var x = radiation.Process(flow * exhaustLevel + firing.Intake.Process(i, intakeShape, rushing, l));
             var tick = firing.Ticks.Take(i);
-            x += (tuning.Valvetrain * valves.Process(tick) + 0.15f * tuning.Edge * block.Process(tick) * l) * revs;
+            // The valves seat and the block rings with each combustion, harder under load.
+            x += (tuning.Valvetrain + 0.15f * tuning.Edge * l) * valves.Process(tick) * revs;
 
             var crankTurns = theta / 360.0;
-            if (tuning.Turbo > 0f) x += turbo.Next(r, l, crankTurns, air);
+            if (tuning.Turbo > 0f) x += turbo.Next(r, l, crankTurns, Noise.White(intakeSeed, source));
             if (tuning.Whine > 0f)
             {
                 // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.

@@ -13,10 +13,8 @@ internal sealed class IntakeTract
     private PulseShaper suction;
     private StateVariableFilter runner;
     private StateVariableFilter airbox;
-    private StateVariableFilter roar = new(900f, 0.8f);
     // The air filter and the airbox walls take the top off what reaches the mouth.
     private OnePole filter = new(1_200f);
-    private OnePole filterAgain = new(2_400f);
 
     public IntakeTract(IntakeDesign design)
     {
@@ -28,11 +26,12 @@ internal sealed class IntakeTract
     /// <param name="at">The stroke's time in (fractional) buffer samples.</param>
     public void Stroke(double at, float amount) => strokes.Add(at, amount);
 
-    public float Process(int sample, in PulseShape shape, float noise, float load)
+    /// <param name="rush">Coloured flow noise, for the roar of the air rushing in.</param>
+    public float Process(int sample, in PulseShape shape, float rush, float load)
     {
         var flow = suction.Process(strokes.Take(sample), shape);
-        var rushing = roar.Process(noise) * flow * (0.2f + 0.8f * load);
+        var rushing = rush * flow * (0.2f + 0.8f * load);
         var air = -(flow + 0.8f * runner.Process(flow) + 0.6f * airbox.Process(flow)) + 0.1f * rushing;
-        return 0.4f * level * filterAgain.LowPass(filter.LowPass(air));
+        return 0.4f * level * filter.LowPass(air);
     }
 }

@@ -8,7 +8,6 @@ internal sealed class Muffler
     private readonly bool hasResonator;
     private Biquad resonator;
     private OnePole packing;
-    private OnePole packingAgain;
 
     public Muffler(ExhaustDesign design)
     {
@@ -18,7 +17,6 @@ internal sealed class Muffler
         hasResonator = design.ResonatorHz > 0f;
         if (hasResonator) resonator = Biquad.Peak(design.ResonatorHz, 3f, -14f);
         packing = new OnePole(design.PackingHz);
-        packingAgain = new OnePole(design.PackingHz * 2f);
     }
 
     public void Tune(float soundSpeed)
@@ -31,7 +29,7 @@ internal sealed class Muffler
     public float Process(float x)
     {
         foreach (var c in chambers) x = c.Process(x);
-        x = packingAgain.LowPass(packing.LowPass(x));
+        x = packing.LowPass(x);
         if (hasResonator) x = resonator.Process(x);
         return tailpipe.Process(x);
     }

@@ -11,7 +11,7 @@ internal struct Turbocharger
     private readonly EngineTuning tuning;
     private readonly float order;
     private StateVariableFilter whoosh = new(3_000f, 0.8f);
-    private Biquad hiss = Biquad.HighPass(1_800f);
+    private OnePole hiss = new(1_800f);
     private float boost;
     private float throttle;
 
@@ -33,6 +33,6 @@ internal struct Turbocharger
         var phase = order * crankTurns;
         var whistle = Sine.Turns(phase) + 0.3f * Sine.Turns(2 * phase);
         var dump = MathF.Max(0f, boost - throttle - 0.15f);
-        return tuning.Turbo * (0.05f * boost * boost * whistle + 0.5f * boost * whoosh.Process(air) + 1.2f * dump * hiss.Process(air));
+        return tuning.Turbo * (0.05f * boost * boost * whistle + 0.5f * boost * whoosh.Process(air) + 1.2f * dump * hiss.HighPass(air));
     }
 }
