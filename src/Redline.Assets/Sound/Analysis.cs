@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -43,6 +45,7 @@ public static class Analysis
     /// </summary>
     public static float Loudness(AudioClip clip) => Loudness(ToFloats(clip), clip.Channels);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Loudness(ReadOnlySpan<float> interleaved, int channels)
     {
         var frames = interleaved.Length / channels;
@@ -65,6 +68,7 @@ public static class Analysis
     /// <summary>The loudness as a small speaker plays it: only what lies above <paramref name="cutoffHz"/> (see <see cref="SpeakerWeighting"/>).</summary>
     public static float SpeakerLoudness(AudioClip clip, float cutoffHz = SpeakerWeighting.CutoffHz) => SpeakerLoudness(ToFloats(clip), clip.Channels, cutoffHz);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float SpeakerLoudness(ReadOnlySpan<float> interleaved, int channels, float cutoffHz = SpeakerWeighting.CutoffHz)
     {
         var frames = interleaved.Length / channels;
@@ -87,6 +91,7 @@ public static class Analysis
     /// <summary>The loudest moment: the broadcast loudness of the loudest 400 ms window (stepped by 100 ms), channels summed.</summary>
     public static float MomentaryMax(AudioClip clip) => MomentaryMax(ToFloats(clip), clip.Channels);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float MomentaryMax(ReadOnlySpan<float> interleaved, int channels)
     {
         var frames = interleaved.Length / channels;

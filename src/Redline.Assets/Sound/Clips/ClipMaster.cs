@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -55,6 +57,7 @@ internal static class ClipMaster
         return (gain, trial);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Scaled(ReadOnlySpan<float> x, float gain)
     {
         var y = new float[x.Length];

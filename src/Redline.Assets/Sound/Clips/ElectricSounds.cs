@@ -36,9 +36,9 @@ internal static class ElectricSounds
         var period = SoundFormat.Seconds(tailTime.Period);
         // At a cruise the motor is never dead steady: the revs and the torque breathe with the road, once a loop,
         // at their top where the loop wraps, so its two ends match.
-        var tail = tailTime.Kept(Render(tuning, tailTime,
+        var tail = LoopRotation.Best(tailTime.Kept(Render(tuning, tailTime,
             t => (float)topRpm * (1f + 0.012f * Sine.Turns(t / period + 0.25)),
-            t => 0.75f + 0.15f * Sine.Turns(t / period + 0.25)));
+            t => 0.75f + 0.15f * Sine.Turns(t / period + 0.25))), SoundFormat.Samples(0.005f));
         const float rise = 3.0f;
         var time = Timeline.PreRolled(SoundFormat.Samples(rise) + LoopJoin.Fade, WarmUp);
         // Full torque from standstill, fading as the motor reaches its power limit.
@@ -54,7 +54,7 @@ internal static class ElectricSounds
     private static float[] RenderIdle(MotorTuning tuning)
     {
         var time = Timeline.Loop(SoundFormat.Samples(2.4f), WarmUp);
-        return time.Kept(Render(tuning, time, _ => 0f, _ => 0f));
+        return LoopRotation.Best(time.Kept(Render(tuning, time, _ => 0f, _ => 0f)), SoundFormat.Samples(0.005f));
     }
 
     private static float[] Render(MotorTuning tuning, Timeline time, Func<float, float> rpmAt, Func<float, float> torqueAt)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -12,6 +14,7 @@ internal static class LoopRotation
     private static readonly int Window = SoundFormat.Samples(0.2f);
 
     /// <param name="step">Cuts are tried every this many samples (a whole limiter bounce, where the loop has one).</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Best(float[] loop, int step)
     {
         var n = loop.Length;

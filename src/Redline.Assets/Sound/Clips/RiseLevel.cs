@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -16,6 +18,7 @@ internal static class RiseLevel
     /// <param name="rise">The rise as rendered, still with its pre-roll at idle before the throttle opens.</param>
     /// <param name="progress">0 at idle … 1 at the top, per sample of the rise.</param>
     /// <param name="preRoll">Samples of idle before the rise.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Ease(float[] rise, ReadOnlySpan<float> progress, float[] top, int preRoll)
     {
         var power = ShortTermPower(rise);
@@ -36,6 +39,7 @@ internal static class RiseLevel
     }
 
     /// <summary>The power as a small speaker plays it, averaged over a window centred on each sample, so it neither leads nor lags.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double[] ShortTermPower(float[] x)
     {
         var weighting = new SpeakerWeighting();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -42,6 +44,7 @@ internal static class StartJoin
     /// The gain g on <paramref name="scaled"/> for which g·scaled + fixed has the target loudness: weighting is
     /// linear, so the weighted power is a quadratic in g, solved exactly.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float TrimFor(float[] scaled, float[] fixedPart, float target)
     {
         var weightA = new SpeakerWeighting();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -44,6 +46,7 @@ internal sealed class ExhaustBank
     /// <summary>The flow leaving the bank's pipe for the crossover and the muffler.</summary>
     /// <param name="noise">White noise for the pops.</param>
     /// <param name="rush">The gas-flow noise's colour, shared by the banks: each pulse carries its own share of it.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(int sample, in PulseShape bodyShape, in PulseShape edgeShape, float noise, float rush, float load)
     {
         var b = body.Process(bodies.Take(sample), bodyShape);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -24,6 +26,7 @@ internal sealed class ExpansionChamber
 
     public void Tune(float soundSpeed) => roundTrip = 2f * metres / soundSpeed * SoundFormat.SampleRate;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         var y = (1f - feedback) * x + feedback * packing.LowPass(line.Read(roundTrip));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -27,6 +29,7 @@ internal sealed class IntakeTract
     public void Stroke(double at, float amount) => strokes.Add(at, amount);
 
     /// <param name="rush">Coloured flow noise, for the roar of the air rushing in.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(int sample, in PulseShape shape, float rush, float load)
     {
         var flow = suction.Process(strokes.Take(sample), shape);

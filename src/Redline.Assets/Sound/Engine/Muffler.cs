@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>One side's muffler and tailpipe: its chambers in series, the packing, the side resonator and the pipe to the air.</summary>
@@ -26,6 +28,7 @@ internal sealed class Muffler
         tailpipe.Tune(soundSpeed * 0.84f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         foreach (var c in chambers) x = c.Process(x);

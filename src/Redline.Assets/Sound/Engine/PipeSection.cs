@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -24,6 +26,7 @@ internal sealed class PipeSection
 
     public void Tune(float soundSpeed) => roundTrip = 2f * metres / soundSpeed * SoundFormat.SampleRate;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         var y = x + reflection * loss.LowPass(line.Read(roundTrip));

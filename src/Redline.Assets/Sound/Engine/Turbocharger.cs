@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -25,6 +27,7 @@ internal struct Turbocharger
 
     private readonly float Spool(float rpm, float load) => load * Math.Clamp((rpm - 1.3f * tuning.IdleRpm) / (0.7f * tuning.HighRpm), 0f, 1f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(float rpm, float load, double crankTurns, float air)
     {
         var spool = Spool(rpm, load);
