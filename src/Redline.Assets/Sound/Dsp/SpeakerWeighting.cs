@@ -12,7 +12,8 @@ public struct SpeakerWeighting
 
     private Biquad first;
     private Biquad second;
-    private KWeighting broadcast = new();
+    // The broadcast weighting's head shelf; its 38 Hz high-pass would only repeat what the speaker's does.
+    private Biquad shelf = Biquad.HighShelf(1681.97f, 4f, 0.7072f);
 
     public SpeakerWeighting() : this(CutoffHz)
     {
@@ -25,5 +26,5 @@ public struct SpeakerWeighting
         second = Biquad.HighPass(cutoffHz, 1.3066f);
     }
 
-    public float Process(float x) => broadcast.Process(second.Process(first.Process(x)));
+    public float Process(float x) => shelf.Process(second.Process(first.Process(x)));
 }
