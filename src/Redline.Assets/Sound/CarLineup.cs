@@ -8,25 +8,26 @@ public sealed record Car(int Index, string Name, EngineTuning? Engine, MotorTuni
 }
 
 /// <summary>
-/// The fourteen cars (makes and models invented) and the dashboard's generic engine.
+/// The fourteen cars (makes and models invented) and the dashboard's generic engine. Each engine's record names
+/// its exhaust and intake as built and how its speed-up ends: the limiter (L) or a shift (S) at the rpm given.
 ///
-/// | #  | car                        | drive                                              | idle rpm | speed-up rpm | horn (Hz), presses |
+/// | #  | car                        | drive                                              | idle rpm | speed-up     | horn (Hz), presses |
 /// |----|----------------------------|----------------------------------------------------|----------|--------------|--------------------|
-/// | 0  | Vantor Aurex hypercar      | 60° V12 1-7-5-11-3-9-6-12-2-8-4-10, short pipes    | 950      | 8,400        | 435 + 515, double  |
-/// | 1  | Strada Cuneo wedge         | V10 1-6-5-10-2-7-3-8-4-9 (72°), raspy howl         | 1,000    | 8,000        | 415 + 494, single  |
-/// | 2  | Halden Brute muscle coupé  | cross-plane V8 1-8-4-3-6-5-7-2, lope, blower whine | 650      | 5,800        | 350 + 440, long    |
+/// | 0  | Vantor Aurex hypercar      | 60° V12 1-7-5-11-3-9-6-12-2-8-4-10, short pipes    | 950      | 8,400 L      | 435 + 515, double  |
+/// | 1  | Strada Cuneo wedge         | V10 1-6-5-10-2-7-3-8-4-9 (72°), raspy howl         | 1,000    | 8,000 L      | 415 + 494, single  |
+/// | 2  | Halden Brute muscle coupé  | cross-plane V8 1-8-4-3-6-5-7-2, lope, blower whine | 650      | 5,800 S      | 350 + 440, long    |
 /// | 3  | Lumen Volt electric saloon | permanent-magnet motor: 100 Hz hum, whine          | —        | 12,000 motor | 480, double        |
-/// | 4  | Kestrel R4 turbo roadster  | inline-4 1-3-4-2 turbo: whistle, blow-off          | 900      | 6,800        | 415 + 466, triple  |
-/// | 5  | Orsini Lunga grand tourer  | 60° V12, long silenced pipes, smooth               | 700      | 6,200        | 392 + 494, single  |
-/// | 6  | Falcata TS track special   | flat-plane V8 1-5-3-7-4-8-2-6, open pipes, crackle | 1,100    | 8,200        | 440 + 510, double  |
-/// | 7  | Strada Cuneo LT long-tail  | V10, longer pipes, overrun crackle                 | 850      | 7,800        | 400 + 476, single  |
-/// | 8  | Boxer Sei sports car       | flat-6 1-6-2-4-3-5, mechanical rasp                | 850      | 7,600        | 430 + 510, double  |
-/// | 9  | Vantor Quattro-W hypercar  | W16 (four banks, even 45°), quad-turbo whoosh      | 800      | 6,400        | 370 + 466, long    |
-/// | 10 | Ardent V6 hybrid           | V6 1-4-2-5-3-6 (120°) twin-turbo, e-motor whine    | 780      | 7,200        | 420 + 500, single  |
-/// | 11 | Corsa Sei classic GT       | inline-6 1-5-3-6-2-4, silky, tappet tick           | 700      | 6,000        | 360 + 450, single  |
-/// | 12 | Ridgeback super-SUV        | cross-plane V8 1-5-4-2-6-3-7-8 twin-turbo, rumble  | 600      | 5,600        | 345 + 415, long    |
-/// | 13 | Kaze RX rotary coupé       | twin-rotor: brappy idle, high revs                 | 1,050    | 8,800        | 450 + 505, triple  |
-/// | —  | dashboard (generic)        | cross-plane V8 1-5-4-2-6-3-7-8 twin-turbo          | 750      | 6,500        | —                  |
+/// | 4  | Kestrel R4 turbo roadster  | inline-4 1-3-4-2 turbo: whistle, blow-off          | 900      | 6,800 S      | 415 + 466, triple  |
+/// | 5  | Orsini Lunga grand tourer  | 60° V12, long silenced pipes, smooth               | 700      | 6,200 S      | 392 + 494, single  |
+/// | 6  | Falcata TS track special   | flat-plane V8 1-5-3-7-4-8-2-6, open pipes, crackle | 1,100    | 8,200 L      | 440 + 510, double  |
+/// | 7  | Strada Cuneo LT long-tail  | V10, longer pipes, overrun crackle                 | 850      | 7,800 S      | 400 + 476, single  |
+/// | 8  | Boxer Sei sports car       | flat-6 1-6-2-4-3-5, mechanical rasp                | 850      | 7,600 L      | 430 + 510, double  |
+/// | 9  | Vantor Quattro-W hypercar  | W16 (four banks, even 45°), quad-turbo whoosh      | 800      | 6,400 S      | 370 + 466, long    |
+/// | 10 | Ardent V6 hybrid           | V6 1-4-2-5-3-6 (120°) twin-turbo, e-motor whine    | 780      | 7,200 S      | 420 + 500, single  |
+/// | 11 | Corsa Sei classic GT       | inline-6 1-5-3-6-2-4, silky, tappet tick           | 700      | 6,000 S      | 360 + 450, single  |
+/// | 12 | Ridgeback super-SUV        | cross-plane V8 1-5-4-2-6-3-7-8 twin-turbo, rumble  | 600      | 5,600 S      | 345 + 415, long    |
+/// | 13 | Kaze RX rotary coupé       | twin-rotor: brappy idle, high revs                 | 1,050    | 8,800 L      | 450 + 505, triple  |
+/// | —  | dashboard (generic)        | cross-plane V8 1-5-4-2-6-3-7-8 twin-turbo          | 750      | 6,500 S      | —                  |
 /// </summary>
 public static class CarLineup
 {
