@@ -116,8 +116,8 @@ public static class CarLineup
         Combustion(9, "Vantor Quattro-W", new HornTuning(370f, 466f, HornPattern.Long), new EngineTuning
         {
             Name = "W16 quad-turbo", Layout = EngineLayouts.WSixteen, IdleRpm = 800f, HighRpm = 6_400f, FlareRpm = 2_200f,
-            CrankSeconds = 0.85f, PulseDegrees = 8f, EdgeDegrees = 2.2f, Edge = 0.45f, Burble = 0.15f, Turbo = 1f, TurboOrder = 34f, Crackle = 0.1f,
-            Exhaust = new() { RunnerMetres = 0.3f, RunnerSpread = 0.15f, PipeMetres = 1.6f, BankDifference = 0.04f, Crossover = Crossover.XPipe, ChamberMetres = [0.35f, 0.3f], ChamberRatio = 12f, PackingHz = 2_000f, ResonatorHz = 95f, TailpipeMetres = 0.6f },
+            CrankSeconds = 0.85f, PulseDegrees = 6.5f, EdgeDegrees = 2.2f, Edge = 0.6f, Burble = 0.15f, Turbo = 1f, TurboOrder = 34f, Crackle = 0.1f,
+            Exhaust = new() { RunnerMetres = 0.3f, RunnerSpread = 0.3f, PipeMetres = 1.6f, BankDifference = 0.04f, Crossover = Crossover.XPipe, ChamberMetres = [0.35f, 0.3f], ChamberRatio = 12f, PackingHz = 2_000f, ResonatorHz = 95f, TailpipeMetres = 0.6f },
             Intake = new() { RunnerMetres = 0.3f, AirboxHz = 100f, Level = 0.25f },
             SpeedUpEnds = SpeedUpEnding.Shift, Seed = 109,
         }),
