@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -43,6 +45,7 @@ public static class Analysis
     /// </summary>
     public static float Loudness(AudioClip clip) => Loudness(ToFloats(clip), clip.Channels);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Loudness(ReadOnlySpan<float> interleaved, int channels)
     {
         var frames = interleaved.Length / channels;
@@ -60,6 +63,55 @@ public static class Analysis
             total += sum / frames;
         }
         return KWeighting.ToLoudness(total);
+    }
+
+    /// <summary>The loudness as a small speaker plays it: only what lies above <paramref name="cutoffHz"/> (see <see cref="SpeakerWeighting"/>).</summary>
+    public static float SpeakerLoudness(AudioClip clip, float cutoffHz = SpeakerWeighting.CutoffHz) => SpeakerLoudness(ToFloats(clip), clip.Channels, cutoffHz);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float SpeakerLoudness(ReadOnlySpan<float> interleaved, int channels, float cutoffHz = SpeakerWeighting.CutoffHz)
+    {
+        var frames = interleaved.Length / channels;
+        if (frames == 0) return SilenceDb;
+        var total = 0.0;
+        for (var c = 0; c < channels; c++)
+        {
+            var weighting = new SpeakerWeighting(cutoffHz);
+            var sum = 0.0;
+            for (var f = 0; f < frames; f++)
+            {
+                var y = weighting.Process(interleaved[f * channels + c]);
+                sum += y * y;
+            }
+            total += sum / frames;
+        }
+        return KWeighting.ToLoudness(total);
+    }
+
+    /// <summary>The loudest moment: the broadcast loudness of the loudest 400 ms window (stepped by 100 ms), channels summed.</summary>
+    public static float MomentaryMax(AudioClip clip) => MomentaryMax(ToFloats(clip), clip.Channels);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float MomentaryMax(ReadOnlySpan<float> interleaved, int channels)
+    {
+        var frames = interleaved.Length / channels;
+        var power = new double[frames + 1];
+        for (var c = 0; c < channels; c++)
+        {
+            var weighting = new KWeighting();
+            for (var f = 0; f < frames; f++)
+            {
+                var y = weighting.Process(interleaved[f * channels + c]);
+                power[f + 1] += y * y;
+            }
+        }
+        for (var f = 0; f < frames; f++) power[f + 1] += power[f];
+        var window = SoundFormat.Samples(0.4f);
+        if (frames <= window) return KWeighting.ToLoudness(power[frames] / Math.Max(frames, 1));
+        var step = SoundFormat.Samples(0.1f);
+        var loudest = 0.0;
+        for (var f = 0; f + window <= frames; f += step) loudest = Math.Max(loudest, power[f + window] - power[f]);
+        return KWeighting.ToLoudness(loudest / window);
     }
 
     /// <summary>The averaged spectrum of the mono mix, frames of <paramref name="fftSize"/> (smaller clips are zero-padded).</summary>

@@ -1,5 +1,5 @@
 /// <summary>
-/// What the gallery pages through: the 3D showroom first, the generated 2D art, then every page added here. Anyone may
+/// What the gallery pages through: the 3D showroom first, the cars, their engines, the generated 2D art, then every page added here. Anyone may
 /// add pages (a 3D view, a mock-up) before the gallery opens, e.g. from Program.cs.
 /// </summary>
 public static class GalleryPages
@@ -10,5 +10,5 @@ public static class GalleryPages
 
     /// <summary>The pages in order; the art pages are laid out for the screen's pixel density from the pictures' measures.</summary>
     public static IReadOnlyList<GalleryPage> All(IReadOnlyDictionary<string, ArtPages.Measure> measured) =>
-        [WorldPages.Showroom(), .. CarPages.Build(), .. ArtPages.Build(measured), AdvertsPage.Page, .. Added];
+        [WorldPages.Showroom(), .. CarPages.Build(), .. EnginePages.Build(), .. ArtPages.Build(measured), AdvertsPage.Page, .. Added];
 }

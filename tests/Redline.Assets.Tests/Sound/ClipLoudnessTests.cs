@@ -2,7 +2,10 @@ using Redline.Assets.Sound;
 
 namespace Redline.Assets.Tests.Sound;
 
-/// <summary>Switching cars or horns must not jump in level: clips of one kind sit within ±2 dB of each other.</summary>
+/// <summary>
+/// Switching cars or horns must not jump in level: clips of one kind sit within ±2 dB of each other, engines as
+/// a small speaker plays them (they are levelled so), horns over the full range.
+/// </summary>
 public sealed class ClipLoudnessTests
 {
     [Theory]
@@ -13,7 +16,7 @@ public sealed class ClipLoudnessTests
     public void Clips_of_a_kind_share_one_loudness(SoundKind kind)
     {
         var levels = SoundLibrary.All.Where(id => SoundLibrary.KindOf(id) == kind)
-            .ToDictionary(id => id, id => Analysis.Loudness(GeneratedSounds.Get(id)));
+            .ToDictionary(id => id, id => kind == SoundKind.Horn ? Analysis.Loudness(GeneratedSounds.Get(id)) : Analysis.SpeakerLoudness(GeneratedSounds.Get(id)));
         Assert.True(levels.Count >= 14, $"only {levels.Count} {kind} clips");
         var sorted = levels.Values.Order().ToArray();
         var median = sorted[sorted.Length / 2];

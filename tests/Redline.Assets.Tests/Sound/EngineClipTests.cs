@@ -8,14 +8,17 @@ public sealed class EngineClipTests
 {
     public static TheoryData<string> IdleIds => GeneratedSounds.OfKind(SoundKind.Idle);
 
-    /// <summary>An engine's idle note is its firing frequency (rpm / 60 × cylinders / 2); an electric car's, its hum.</summary>
+    /// <summary>
+    /// An engine idles at its rpm: near its firing frequency (rpm / 60 × cylinders / 2), the line is within 0.5 % of
+    /// it; an electric car's, its hum. The line need not be the strongest: a pipe end radiates more above it.
+    /// </summary>
     [Theory]
     [MemberData(nameof(IdleIds))]
-    public void The_strongest_low_partial_of_an_idle_is_its_firing_frequency(string id)
+    public void An_idles_firing_line_sits_at_its_firing_frequency(string id)
     {
         var expected = GeneratedSounds.IdleFundamentalHz(id);
-        var found = Analysis.StrongestPartial(GeneratedSounds.Get(id), 15f, 300f);
-        Assert.True(MathF.Abs(found / expected - 1f) <= 0.05f, $"{id}: strongest partial {found:0.0} Hz, firing frequency {expected:0.0} Hz");
+        var found = Analysis.StrongestPartial(GeneratedSounds.Get(id), 0.9f * expected, 1.1f * expected);
+        Assert.True(MathF.Abs(found / expected - 1f) <= 0.005f, $"{id}: firing line {found:0.00} Hz, firing frequency {expected:0.00} Hz");
     }
 
     [Theory]
@@ -40,15 +43,15 @@ public sealed class EngineClipTests
         Assert.True(seam.Step <= 1.5f * seam.TypicalStep + 2f / 32768f, $"{idleId}: start → idle jumps {seam.Step:0.00000}, steps around are {seam.TypicalStep:0.00000}");
     }
 
-    /// <summary>Pressing the pedal swaps the idle loop for the speed-up: it must open at about the idle's level.</summary>
+    /// <summary>Pressing the pedal swaps the idle loop for the speed-up: it must open at about the idle's level (as engines are levelled, on a small speaker).</summary>
     [Theory]
     [MemberData(nameof(IdleIds))]
     public void A_speed_up_opens_near_its_idle_level_and_loops_its_top(string idleId)
     {
         var speedUp = GeneratedSounds.Get(idleId.Replace("idle-loop", "speedup-loop"));
         var opening = new AudioClip("opening", speedUp.Samples[..SoundFormat.Samples(0.3f)]);
-        var idle = Analysis.Loudness(GeneratedSounds.Get(idleId));
-        Assert.InRange(Analysis.Loudness(opening), idle - 3f, idle + 3f);
+        var idle = Analysis.SpeakerLoudness(GeneratedSounds.Get(idleId));
+        Assert.InRange(Analysis.SpeakerLoudness(opening), idle - 3f, idle + 3f);
         Assert.InRange(speedUp.LoopStartFrame, SoundFormat.Samples(2f), speedUp.Frames - SoundFormat.Samples(1.5f));
     }
 }

@@ -22,7 +22,7 @@ internal static class AmbulanceSounds
             new("Air horn", () => AirHorn.Render(Trumpet.Chord(Presses.Gate(4.6f, (0f, 1.3f), (1.55f, 0.35f), (2.15f, 2f)), 147f, 175f), 520f, 105)),
             // Rumbler: a slow wail an octave and more down, 180–360 Hz at 12 cycles/min, through woofers.
             new("Rumbler", () => SirenVoice.Render(SirenPitch.Wail(180f, 360f, 12f, 0.5f), 12f, SirenTone.Rumbler, 106)),
-            new("Passing by", PassingBy, Channels: 2),
+            new("Passing by", PassingBy, Channels: 2, PassesBy: true),
         ]);
 
     private static float[] Siren(Func<float, float> pitch, float seconds, uint seed) =>

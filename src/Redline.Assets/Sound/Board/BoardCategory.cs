@@ -4,11 +4,16 @@ namespace Redline.Assets.Sound;
 
 /// <summary>
 /// A category of the board with its sounds in list order. The category's sounds share one loudness, so
-/// stepping through a list never jumps in level.
+/// stepping through a list never jumps in level. A pass-by is quiet most of its length, so levelled on that
+/// alone it would blare as it goes by: its loudest moment is held to the category's loudness plus a headroom.
 /// </summary>
 internal sealed record BoardCategory(string Name, float Loudness, IReadOnlyList<BoardSound> Sounds)
 {
     public string Id(int index) => $"{Name}-{index + 1}";
 
-    public AudioClip Make(string id, BoardSound sound) => ClipMaster.Finish(id, sound.Render(), Loudness, sound.Channels);
+    /// <summary>How far above the category's loudness a pass-by's loudest 400 ms may go (its peers' come to 1–5 dB).</summary>
+    public const float MomentHeadroomDb = 6f;
+
+    public AudioClip Make(string id, BoardSound sound) =>
+        ClipMaster.Finish(id, sound.Render(), Loudness, sound.Channels, loudestMoment: sound.PassesBy ? Loudness + MomentHeadroomDb : null);
 }

@@ -9,7 +9,7 @@ internal static class MotorbikeSounds
             new("Inline-four scream", InlineFourScream),
             new("Two-stroke ring-ding", TwoStrokeRingDing),
             new("Rev limiter", RevLimiter),
-            new("Fly-by", BikeFlyBy.Render, Channels: 2),
+            new("Fly-by", BikeFlyBy.Render, Channels: 2, PassesBy: true),
         ]);
 
     /// <summary>The thumper's idle at ≈ 1,100 rpm (one big pulse every 109 ms) and two blips.</summary>

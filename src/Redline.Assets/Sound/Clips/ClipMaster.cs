@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -13,26 +15,40 @@ internal static class ClipMaster
 
     private static readonly int FadeFrames = SoundFormat.Samples(0.008f);
 
-    /// <summary>Brings the signal to <paramref name="targetLoudness"/> (see <see cref="Analysis.Loudness(ReadOnlySpan{float}, int)"/>) and limits it.</summary>
-    public static AudioClip Finish(string id, float[] interleaved, float targetLoudness, int channels = 1, int loopStart = 0, bool loops = false)
+    /// <summary>
+    /// Brings the signal to <paramref name="targetLoudness"/> (see <see cref="Analysis.Loudness(ReadOnlySpan{float}, int)"/>,
+    /// or <see cref="Analysis.SpeakerLoudness(ReadOnlySpan{float}, int, float)"/> when <paramref name="smallSpeaker"/>)
+    /// and limits it. With <paramref name="loudestMoment"/> the loudest 400 ms may not pass that loudness either:
+    /// a pass-by levelled on its whole length alone would be far louder than its peers as it goes by.
+    /// </summary>
+    public static AudioClip Finish(string id, float[] interleaved, float targetLoudness, int channels = 1, int loopStart = 0, bool loops = false,
+        bool smallSpeaker = false, float? loudestMoment = null)
     {
-        var (_, mastered) = Leveled(interleaved, channels, targetLoudness, x => Limiter.Apply(x, channels, Ceiling, loopStart, loops));
+        var (_, mastered) = Leveled(interleaved, channels, targetLoudness, x => Limiter.Apply(x, channels, Ceiling, loopStart, loops), smallSpeaker);
+        if (loudestMoment is { } ceiling && Analysis.MomentaryMax(mastered, channels) is var loudest && loudest > ceiling)
+        {
+            (_, mastered) = Leveled(interleaved, channels, targetLoudness - (loudest - ceiling), x => Limiter.Apply(x, channels, Ceiling, loopStart, loops), smallSpeaker);
+        }
         if (!loops) FadeOut(mastered, channels);
+        RemoveMean(mastered, channels, loops);
         return ToClip(id, mastered, channels, loopStart);
     }
+
+    public static float Loudness(ReadOnlySpan<float> interleaved, int channels, bool smallSpeaker) =>
+        smallSpeaker ? Analysis.SpeakerLoudness(interleaved, channels) : Analysis.Loudness(interleaved, channels);
 
     /// <summary>
     /// The linear gain that, after <paramref name="limit"/>, gives the target loudness, and the signal so
     /// gained and limited; the limiter only ever lowers the level, so a few corrections converge.
     /// </summary>
-    public static (float Gain, float[] Limited) Leveled(float[] interleaved, int channels, float targetLoudness, Action<float[]> limit)
+    public static (float Gain, float[] Limited) Leveled(float[] interleaved, int channels, float targetLoudness, Action<float[]> limit, bool smallSpeaker = false)
     {
-        var gain = DbToGain(targetLoudness - Analysis.Loudness(interleaved, channels));
+        var gain = DbToGain(targetLoudness - Loudness(interleaved, channels, smallSpeaker));
         var trial = Scaled(interleaved, gain);
         limit(trial);
         for (var pass = 0; pass < 6; pass++)
         {
-            var error = targetLoudness - Analysis.Loudness(trial, channels);
+            var error = targetLoudness - Loudness(trial, channels, smallSpeaker);
             if (MathF.Abs(error) < 0.05f) break;
             gain *= DbToGain(error);
             trial = Scaled(interleaved, gain);
@@ -41,6 +57,7 @@ internal static class ClipMaster
         return (gain, trial);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Scaled(ReadOnlySpan<float> x, float gain)
     {
         var y = new float[x.Length];
@@ -56,6 +73,28 @@ internal static class ClipMaster
         for (var i = 0; i < samples.Length; i++)
             samples[i] = (short)Math.Clamp(MathF.Round(interleaved[i] * 32767f), -32767f, 32767f);
         return new AudioClip(id, samples, channels, SoundFormat.SampleRate, loopStart);
+    }
+
+    /// <summary>
+    /// Takes out the offset a clip is left with (an uneven pulse train, a soft clip, or the limiter pressing on
+    /// one-sided peaks leaves some): each channel's mean. A loop loses it whole, as it repeats; a one-shot loses
+    /// it under a window that is zero at its ends, so it still starts and ends at rest.
+    /// </summary>
+    private static void RemoveMean(float[] interleaved, int channels, bool loops)
+    {
+        var frames = interleaved.Length / channels;
+        if (frames == 0) return;
+        var ramp = Math.Max(1, Math.Min(FadeFrames, frames / 4));
+        float Window(int f) => loops ? 1f : MathF.Min(1f, MathF.Min(f, frames - 1 - f) / (float)ramp);
+        var windowSum = 0.0;
+        for (var f = 0; f < frames; f++) windowSum += Window(f);
+        for (var c = 0; c < channels; c++)
+        {
+            var sum = 0.0;
+            for (var f = 0; f < frames; f++) sum += interleaved[f * channels + c];
+            var perWindow = (float)(sum / windowSum);
+            for (var f = 0; f < frames; f++) interleaved[f * channels + c] -= perWindow * Window(f);
+        }
     }
 
     private static void FadeOut(float[] interleaved, int channels)

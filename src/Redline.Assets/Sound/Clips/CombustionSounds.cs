@@ -4,47 +4,60 @@ namespace Redline.Assets.Sound;
 
 /// <summary>
 /// A combustion car's start, idle loop and speed-up from its engine. The start ends exactly as the idle loop
-/// ends, so the idle loop can follow it without a seam; the speed-up's rise ends as its high-rpm loop ends.
+/// ends, so the idle loop can follow it without a seam; the speed-up's pull ends as its loop (limiter bounce or the run after a shift) ends.
 /// </summary>
 internal static class CombustionSounds
 {
     private static readonly int WarmUp = SoundFormat.Samples(0.2f);
+
+    // A loop is taken only once its pipes, echoes and temperature have settled into the state it holds.
+    private static readonly int LoopWarmUp = SoundFormat.Samples(0.3f);
     private const float IdleLoad = 0.18f;
 
     public static AudioClip Idle(string id, EngineTuning tuning) =>
-        ClipMaster.Finish(id, SharedIdle.For(tuning, RenderIdle), LoudnessTargets.Idle, loops: true);
+        ClipMaster.Finish(id, SharedIdle.For(tuning, RenderIdle), LoudnessTargets.Idle, loops: true, smallSpeaker: true);
 
     public static AudioClip Start(string id, EngineTuning tuning) => StartJoin.Join(id, RenderStartIntro(tuning), SharedIdle.For(tuning, RenderIdle));
 
-    /// <summary>The throttle opens at the first sample and the engine climbs to its top rpm, which then loops.</summary>
+    /// <summary>The throttle opens at the first sample and the engine pulls through a gear to its limiter or a shift; that end loops.</summary>
     public static AudioClip SpeedUp(string id, EngineTuning tuning)
     {
-        var (tail, tailRpm) = RenderHighLoop(tuning);
-        var riseSeconds = 2.2f + 0.9f * MathF.Min(1f, (tuning.HighRpm - tuning.IdleRpm) / 8_000f);
-        var time = Timeline.PreRolled(SoundFormat.Samples(riseSeconds) + LoopJoin.Fade, WarmUp);
+        var (tailTime, loopRpm) = Timeline.LoopOfCycles(PullInGear.LoopTarget(tuning), 1.6f, LoopWarmUp);
+        var pull = new PullInGear(tuning, (float)loopRpm, SoundFormat.Seconds(tailTime.Period));
+        // A limiter's loop may only be cut between bounces, so the intro's last bounce still runs into the loop's first.
+        var cutStep = tuning.SpeedUpEnds == SpeedUpEnding.Limiter ? tailTime.Period / pull.Bounces : SoundFormat.Samples(0.005f);
+        var tail = LoopRotation.Best(Render(tuning, tailTime, t => pull.Loop(Wrap(t, pull.LoopSeconds))), cutStep);
+        var time = Timeline.PreRolled(SoundFormat.Samples(pull.IntroSeconds), WarmUp);
         var rpm = new float[time.Length];
         var load = new float[time.Length];
         var progress = new float[time.Length];
-        var fullScale = 1f - MathF.Exp(-2.6f);
+        var highest = 0f;
         for (var i = 0; i < rpm.Length; i++)
         {
-            var t = SoundFormat.Seconds(i + time.Offset);
-            var u = Math.Clamp(t / riseSeconds, 0f, 1f);
-            // Quick off idle, easing into the top: the curve of an engine pulling through a gear.
-            progress[i] = (1f - MathF.Exp(-2.6f * u)) / fullScale;
-            rpm[i] = tuning.IdleRpm + (tailRpm - tuning.IdleRpm) * progress[i];
-            load[i] = IdleLoad + (1f - IdleLoad) * Math.Clamp(t / 0.04f, 0f, 1f);
+            (rpm[i], load[i]) = pull.Intro(SoundFormat.Seconds(i + time.Offset));
+            highest = MathF.Max(highest, (rpm[i] - tuning.IdleRpm) / (pull.LoopRpm - tuning.IdleRpm));
+            progress[i] = MathF.Min(1f, highest);
         }
         var rise = EngineVoice.Render(tuning, rpm, load, time);
         RiseLevel.Ease(rise, progress, tail, time.WarmUp);
         var intro = LoopJoin.IntoLoop(time.Kept(rise), tail, LoopJoin.Fade);
-        return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true);
+        return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
+    }
+
+    private static float Wrap(float t, float period) => t - period * MathF.Floor(t / period);
+
+    private static float[] Render(EngineTuning tuning, Timeline time, Func<float, (float Rpm, float Load)> at)
+    {
+        var rpm = new float[time.Length];
+        var load = new float[time.Length];
+        for (var i = 0; i < rpm.Length; i++) (rpm[i], load[i]) = at(SoundFormat.Seconds(i + time.Offset));
+        return time.Kept(EngineVoice.Render(tuning, rpm, load, time));
     }
 
     /// <summary>≈ 2.4 s of idle, a whole number of engine cycles, hunting gently as idle control does.</summary>
     private static float[] RenderIdle(EngineTuning tuning)
     {
-        var (time, meanRpm) = Timeline.LoopOfCycles(tuning.IdleRpm, 2.4f, WarmUp);
+        var (time, meanRpm) = Timeline.LoopOfCycles(tuning.IdleRpm, 2.4f, LoopWarmUp);
         var rpm = new float[time.Length];
         var load = new float[time.Length];
         for (var i = 0; i < rpm.Length; i++)
@@ -55,22 +68,7 @@ internal static class CombustionSounds
             rpm[i] = (float)(meanRpm * (1 + 0.007 * Sine.Turns(t) + 0.003 * Sine.Turns(3 * t + 0.2)));
             load[i] = IdleLoad * (1f + 0.06f * Sine.Turns(2 * t + 0.07));
         }
-        return time.Kept(EngineVoice.Render(tuning, rpm, load, time));
-    }
-
-    /// <summary>≈ 1.6 s at the speed-up's top rpm, full throttle.</summary>
-    private static (float[] Loop, float Rpm) RenderHighLoop(EngineTuning tuning)
-    {
-        var (time, meanRpm) = Timeline.LoopOfCycles(tuning.HighRpm, 1.6f, WarmUp);
-        var rpm = new float[time.Length];
-        var load = new float[time.Length];
-        for (var i = 0; i < rpm.Length; i++)
-        {
-            var t = (double)(i + time.Offset) / time.Period;
-            rpm[i] = (float)(meanRpm * (1 + 0.004 * Sine.Turns(2 * t + 0.11)));
-            load[i] = 1f;
-        }
-        return (time.Kept(EngineVoice.Render(tuning, rpm, load, time)), (float)meanRpm);
+        return LoopRotation.Best(time.Kept(EngineVoice.Render(tuning, rpm, load, time)), SoundFormat.Samples(0.005f));
     }
 
     /// <summary>Cranking, the catch, a flare and the fall to idle, with the starter.</summary>

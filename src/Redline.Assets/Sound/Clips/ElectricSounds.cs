@@ -10,7 +10,7 @@ internal static class ElectricSounds
 {
     private static readonly int WarmUp = SoundFormat.Samples(0.4f);
 
-    public static AudioClip Idle(string id, MotorTuning tuning) => ClipMaster.Finish(id, RenderIdle(tuning), LoudnessTargets.Idle, loops: true);
+    public static AudioClip Idle(string id, MotorTuning tuning) => ClipMaster.Finish(id, RenderIdle(tuning), LoudnessTargets.Idle, loops: true, smallSpeaker: true);
 
     public static AudioClip Start(string id, MotorTuning tuning)
     {
@@ -33,7 +33,12 @@ internal static class ElectricSounds
     public static AudioClip SpeedUp(string id, MotorTuning tuning)
     {
         var (tailTime, topRpm) = Timeline.LoopOfCycles(tuning.TopMotorRpm, 1.6f, WarmUp);
-        var tail = tailTime.Kept(Render(tuning, tailTime, _ => (float)topRpm, _ => 0.8f));
+        var period = SoundFormat.Seconds(tailTime.Period);
+        // At a cruise the motor is never dead steady: the revs and the torque breathe with the road, once a loop,
+        // at their top where the loop wraps, so its two ends match.
+        var tail = LoopRotation.Best(tailTime.Kept(Render(tuning, tailTime,
+            t => (float)topRpm * (1f + 0.012f * Sine.Turns(t / period + 0.25)),
+            t => 0.75f + 0.15f * Sine.Turns(t / period + 0.25))), SoundFormat.Samples(0.005f));
         const float rise = 3.0f;
         var time = Timeline.PreRolled(SoundFormat.Samples(rise) + LoopJoin.Fade, WarmUp);
         // Full torque from standstill, fading as the motor reaches its power limit.
@@ -43,13 +48,13 @@ internal static class ElectricSounds
         for (var i = 0; i < progress.Length; i++) progress[i] = Progress(SoundFormat.Seconds(i + time.Offset));
         RiseLevel.Ease(rising, progress, tail, time.WarmUp);
         var intro = LoopJoin.IntoLoop(time.Kept(rising), tail, LoopJoin.Fade);
-        return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true);
+        return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
     }
 
     private static float[] RenderIdle(MotorTuning tuning)
     {
         var time = Timeline.Loop(SoundFormat.Samples(2.4f), WarmUp);
-        return time.Kept(Render(tuning, time, _ => 0f, _ => 0f));
+        return LoopRotation.Best(time.Kept(Render(tuning, time, _ => 0f, _ => 0f)), SoundFormat.Samples(0.005f));
     }
 
     private static float[] Render(MotorTuning tuning, Timeline time, Func<float, float> rpmAt, Func<float, float> torqueAt)

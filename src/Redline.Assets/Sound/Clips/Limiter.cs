@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -10,6 +12,7 @@ internal static class Limiter
     private static readonly int Half = SoundFormat.Samples(0.0025f);
 
     /// <param name="following">Frames heard after the end when the clip does not loop (same channels), or none.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(float[] interleaved, int channels, float ceiling, int loopStart, bool loops, ReadOnlySpan<float> following = default)
     {
         var frames = interleaved.Length / channels;
@@ -47,6 +50,7 @@ internal static class Limiter
         return peaks[frame + frames];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] FramePeaks(ReadOnlySpan<float> x, int channels)
     {
         var peaks = new float[x.Length / channels];
@@ -67,6 +71,7 @@ internal static class Limiter
     }
 
     /// <summary>The minimum over [i − radius, i + radius], by a monotonic queue.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] SlidingMin(float[] values, int radius)
     {
         var result = new float[values.Length];
@@ -88,6 +93,7 @@ internal static class Limiter
     }
 
     /// <summary>The mean over [i − radius, i + radius]; the ends see the edge value.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Box(float[] values, int radius)
     {
         var prefix = new double[values.Length + 1];

@@ -7,9 +7,10 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal static class LoudnessTargets
 {
-    public const float Idle = -21f;
-    public const float Start = -19f;
-    public const float SpeedUp = -17f;
+    // Engines are measured as a small speaker plays them (above ≈ 180 Hz), which reads ≈ 3–5 dB under the full range.
+    public const float Idle = -25f;
+    public const float Start = -23f;
+    public const float SpeedUp = -21f;
     public const float Horn = -17f;
     public const float Effect = -18f;
     public const float Ui = -20f;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -10,11 +12,13 @@ internal static class RiseLevel
 {
     public const float SpanDb = 5f;
 
-    private const float HalfWindowSeconds = 0.06f;
+    // Long enough to follow only the climb: a limiter's bounces and a shift's dip stay as they are.
+    private const float HalfWindowSeconds = 0.25f;
 
     /// <param name="rise">The rise as rendered, still with its pre-roll at idle before the throttle opens.</param>
     /// <param name="progress">0 at idle … 1 at the top, per sample of the rise.</param>
     /// <param name="preRoll">Samples of idle before the rise.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Ease(float[] rise, ReadOnlySpan<float> progress, float[] top, int preRoll)
     {
         var power = ShortTermPower(rise);
@@ -34,10 +38,11 @@ internal static class RiseLevel
         for (var i = 0; i < top.Length; i++) top[i] *= topGain;
     }
 
-    /// <summary>The K-weighted power, averaged over a window centred on each sample, so it neither leads nor lags.</summary>
+    /// <summary>The power as a small speaker plays it, averaged over a window centred on each sample, so it neither leads nor lags.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double[] ShortTermPower(float[] x)
     {
-        var weighting = new KWeighting();
+        var weighting = new SpeakerWeighting();
         var sums = new double[x.Length + 1];
         for (var i = 0; i < x.Length; i++)
         {

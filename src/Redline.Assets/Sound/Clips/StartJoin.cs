@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -9,7 +11,7 @@ namespace Redline.Assets.Sound;
 internal static class StartJoin
 {
     /// <summary>
-    /// The start clip: the intro, trimmed so the whole clip reaches the start loudness, cross-fading into the
+    /// The start clip: the intro, trimmed so the whole clip reaches the start loudness (on a small speaker, as engines are levelled), cross-fading into the
     /// idle loop (<paramref name="rawIdle"/>, as rendered) at the idle clip's own level. The limiter hears the
     /// idle beyond the end, as it will be played.
     /// </summary>
@@ -30,7 +32,7 @@ internal static class StartJoin
         // Only the limiter can have pulled it below the target; a couple of corrections make that up.
         for (var pass = 0; pass < 3; pass++)
         {
-            var error = LoudnessTargets.Start - Analysis.Loudness(result, 1);
+            var error = LoudnessTargets.Start - Analysis.SpeakerLoudness(result, 1);
             if (MathF.Abs(error) < 0.05f) break;
             trim *= ClipMaster.DbToGain(1.3f * error);
             result = Joined(trim);
@@ -42,10 +44,11 @@ internal static class StartJoin
     /// The gain g on <paramref name="scaled"/> for which g·scaled + fixed has the target loudness: weighting is
     /// linear, so the weighted power is a quadratic in g, solved exactly.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float TrimFor(float[] scaled, float[] fixedPart, float target)
     {
-        var weightA = new KWeighting();
-        var weightB = new KWeighting();
+        var weightA = new SpeakerWeighting();
+        var weightB = new SpeakerWeighting();
         double aa = 0, ab = 0, bb = 0;
         for (var i = 0; i < scaled.Length; i++)
         {
@@ -63,7 +66,7 @@ internal static class StartJoin
     /// <summary>The idle loop at the gain its own clip gets, before limiting.</summary>
     private static float[] AtIdleLevel(float[] idle)
     {
-        var (gain, _) = ClipMaster.Leveled(idle, 1, LoudnessTargets.Idle, x => Limiter.Apply(x, 1, ClipMaster.Ceiling, 0, loops: true));
+        var (gain, _) = ClipMaster.Leveled(idle, 1, LoudnessTargets.Idle, x => Limiter.Apply(x, 1, ClipMaster.Ceiling, 0, loops: true), smallSpeaker: true);
         return ClipMaster.Scaled(idle, gain);
     }
 }

@@ -9,10 +9,6 @@ public static class ImpulseResponses
     /// <summary>A car cabin: dense, short (≈ 60 ms to −60 dB) and dull from the seats and headliner.</summary>
     public static float[] Cabin(uint seed) => Build(seed, seconds: 0.09f, decay: 0.06f, lowPassHz: 3_500f, highPassHz: 90f, directLevel: 1.2f);
 
-    /// <summary>Exhaust and body: a stiffer, brighter shell, longer for a big pipe and silencer.</summary>
-    public static float[] Exhaust(uint seed, float decaySeconds, float brightnessHz) =>
-        Build(seed, seconds: decaySeconds * 1.3f, decay: decaySeconds, lowPassHz: brightnessHz, highPassHz: 40f, directLevel: 0.6f);
-
     /// <summary>An open space with a ground reflection: for horns and outdoor effects.</summary>
     public static float[] Outdoor(uint seed) => Build(seed, seconds: 0.25f, decay: 0.18f, lowPassHz: 6_000f, highPassHz: 150f, directLevel: 2.5f);
 

@@ -11,11 +11,4 @@ public static class Shapers
         var x2 = x * x;
         return x * (27f + x2) / (27f + 9f * x2);
     }
-
-    /// <summary>
-    /// An asymmetric, tube-like curve: the bias makes one half-wave saturate earlier, which brings the even
-    /// harmonics; the offset at rest, <c>SoftClip(bias)</c>, which the caller works out once, is removed so
-    /// silence stays silent.
-    /// </summary>
-    public static float Tube(float x, float bias, float rest) => SoftClip(x + bias) - rest;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -9,6 +11,8 @@ public static class ElectricDrive
     /// <param name="motorRpm">Rotor speed per buffer sample.</param>
     /// <param name="torque">0 … 1 per buffer sample; the whine is magnetic, so it grows with torque.</param>
     /// <param name="hum">Level of the standing hum and pump (1 at a standstill).</param>
+    // One long loop per clip: run optimised from the first call, before tiering would get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(MotorTuning tuning, ReadOnlySpan<float> motorRpm, ReadOnlySpan<float> torque, ReadOnlySpan<float> hum, Timeline time)
     {
         var n = time.Length;
@@ -20,6 +24,9 @@ public static class ElectricDrive
         var gearOrder = time.SnapOrder(tuning.GearOrder);
         var inverterHz = time.Snap(tuning.InverterHz);
         var pumpNoise = new StateVariableFilter(520f, 2.5f);
+        var fan = new StateVariableFilter(900f, 0.7f);
+        var fanSwell = time.Snap(0.6f);
+        var treadOrder = time.SnapOrder(1f / 9f);
         var road = new StateVariableFilter(420f, 0.6f);
         var wind = new StateVariableFilter(1_300f, 0.5f);
         var roadSeed = Noise.Derive(tuning.Seed, 1);
@@ -43,19 +50,29 @@ public static class ElectricDrive
             var standing = Sine.Turns(humPhase) + 0.25f * Sine.Turns(2 * humPhase + 0.08) + 0.12f * Sine.Turns(3 * humPhase + 0.18);
             var pumpBeat = 0.7f + 0.3f * Sine.Turns(pumpHz * t);
             var pump = (0.1f * Sine.Turns(12 * pumpHz * t) + 0.12f * pumpNoise.Process(Noise.White(pumpSeed, source))) * pumpBeat;
-            var idleBed = hum[i] * (0.5f * standing + pump);
+            // The cooling fan's air and the pump's motor are never quite steady; their swell repeats with the loop.
+            var swell = 0.75f + 0.25f * Sine.Turns(fanSwell * t + 0.25);
+            pump += 0.05f * Sine.Turns(24 * pumpHz * t + 0.3 * Sine.Turns(pumpHz * t)) * swell;
+            var pinkNoise = pink.Next();
+            var air = 0.3f * fan.Process(pinkNoise) * swell;
+            var idleBed = hum[i] * (0.5f * standing * (0.85f + 0.15f * swell) + pump + air);
 
-            var whine = Sine.Turns(whineOrder * turns) + 0.3f * Sine.Turns(2 * whineOrder * turns);
-            var slots = Sine.Turns(slotOrder * turns);
-            var gears = Sine.Turns(gearOrder * turns);
+            // Torque ripple beats the whine six times an electrical turn; its harmonics come through the housing.
+            var ripple = 1f + 0.3f * Sine.Turns(3 * whineOrder * turns);
+            var whine = (Sine.Turns(whineOrder * turns) + 0.35f * Sine.Turns(2 * whineOrder * turns + 0.1) + 0.15f * Sine.Turns(3 * whineOrder * turns + 0.3)) * ripple;
+            var slots = Sine.Turns(slotOrder * turns) + 0.5f * Sine.Turns((slotOrder + 2) * turns);
+            // The mesh is modulated by each shaft's run-out: sidebands a shaft order either side.
+            var gears = Sine.Turns(gearOrder * turns) * (1f + 0.5f * Sine.Turns(turns));
             // The switching tone splits into sidebands two electrical orders either side of the carrier.
             var electrical = whineOrder / 2 * turns;
             var inverter = Sine.Turns(inverterHz * t) * (0.4f + 0.6f * Sine.Turns(2 * electrical + 0.25));
             var moving = MathF.Min(1f, speed * 6f);
             var drive = (0.25f + 0.75f * load) * moving * (0.55f * whine + 0.08f * slots + 0.12f * gears * speed) + 0.05f * inverter * load * (1f - 0.5f * speed);
 
-            var roadNoise = road.Process(Noise.White(roadSeed, source)) * 0.6f * speed;
-            var windNoise = wind.Process(pink.Next()) * 1.2f * speed * speed;
+            // The tread passes the road once a wheel turn (a 9:1 reduction): the rumble pulses with it.
+            var tread = 1f + 0.35f * Sine.Turns(treadOrder * turns + 0.25);
+            var roadNoise = road.Process(Noise.White(roadSeed, source)) * 0.8f * speed * tread;
+            var windNoise = wind.Process(pinkNoise) * 1.2f * speed * speed;
             output[i] = airBand.Process(idleBed * 0.5f + drive + roadNoise + windNoise);
         }
         return output;

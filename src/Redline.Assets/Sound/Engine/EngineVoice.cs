@@ -1,9 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
-/// Renders a combustion engine from rpm and throttle over time: the crank turns, each cylinder fires in its
-/// order into its own runner and bank, and the banks' pipes, the rasp and gas-flow noise, the silencer's
-/// chamber, intake, valvetrain, turbo or whine and the body's impulse response make the note.
+/// Renders a combustion engine from rpm and throttle over time, as its exhaust and intake are built: the
+/// crank turns, each cylinder fires in its order into its runner and bank, the banks' pipes meet at their
+/// crossover and run through the mufflers to the tailpipes; the intake draws through its runners and airbox;
+/// the valvetrain, the block and any turbo or geared whine add theirs; and the tailpipes and the intake mouth
+/// radiate to a listener beside the car. The speed of sound in every pipe follows the gas temperature.
 /// </summary>
 public static class EngineVoice
 {
@@ -12,33 +16,44 @@ public static class EngineVoice
 
     /// <param name="rpm">Crank speed per buffer sample.</param>
     /// <param name="load">Throttle 0 (overrun) … 1 (full) per buffer sample.</param>
+    // One long loop per clip: run optimised from the first call, before tiering would get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time)
     {
         if (rpm.Length != time.Length || load.Length != time.Length) throw new ArgumentException("One rpm and one load per sample.");
         var n = time.Length;
         var events = tuning.Layout.Events;
-        var firing = new Firing(tuning, time.CyclesPerPeriod);
+        var firing = new Firing(tuning, time);
         var banks = firing.Banks;
+        var sides = Math.Min(2, banks.Length);
+        var mufflers = new Muffler[sides];
+        var sideLevel = new float[sides];
+        for (var s = 0; s < sides; s++)
+        {
+            mufflers[s] = new Muffler(tuning.Exhaust);
+            // The listener stands beside the car, nearer one tailpipe: each bank's own rhythm comes through.
+            sideLevel[s] = sides == 1 ? 1f : 1f + (s == 0 ? tuning.BankBalance : -tuning.BankBalance);
+        }
+        // Tailpipes and intake mouth are close beside the wavelengths heard, so they radiate as one opening.
+        var radiation = new Radiation(0.45f);
+        var bankFlow = new float[banks.Length];
+        var sideFlow = new float[sides];
+        var crossover = tuning.Exhaust.Crossover switch { Crossover.XPipe => 0.42f, Crossover.HPipe => 0.18f, _ => 0f };
         var flowSeed = Noise.Derive(tuning.Seed, 2);
-        var popSeed = Noise.Derive(tuning.Seed, 3);
         var intakeSeed = Noise.Derive(tuning.Seed, 4);
-        var turboSeed = Noise.Derive(tuning.Seed, 5);
 
-        var rasp = new StateVariableFilter(tuning.RaspHz, tuning.RaspQ);
-        var flow = new StateVariableFilter(900f, 0.6f);
-        var silencer = Biquad.LowPass(tuning.SilencerHz, 0.8f);
-        var chamber = new StateVariableFilter(tuning.ChamberHz, 2.2f);
-        var intake = new StateVariableFilter(600f, 1.1f);
-        var throb = new StateVariableFilter(60f, 0.9f);
-        var firingPerRpm = tuning.Layout.FiringFrequency(1f);
         var valves = new StateVariableFilter(3_300f, 5f);
-        var turbo = new Turbocharger(tuning, time);
+        var turbo = new Turbocharger(tuning, time, rpm[0], load[0]);
+        var gas = StartingGas(tuning, rpm, load, time);
+        var rush = new StateVariableFilter(900f, 0.5f);
         var airBand = new AirBand();
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var bankScale = 1f / MathF.Sqrt(banks.Length);
         var bodyShape = default(PulseShape);
         var edgeShape = default(PulseShape);
+        var intakeShape = default(PulseShape);
         var revs = 1f;
+        var exhaustLevel = 1f;
 
         var output = new float[n];
         var turnScale = time.TurnScale(rpm);
@@ -52,12 +67,28 @@ public static class EngineVoice
         {
             var r = MathF.Max(rpm[i], 1f);
             var l = Math.Clamp(load[i], 0f, 1f);
+            if (i % ControlBlock == 0)
+            {
+                if (!time.IsLoop) gas.Follow(r / tuning.HighRpm, l, ControlBlock);
+                var c = gas.SoundSpeed;
+                foreach (var bank in banks) bank.Tune(c);
+                foreach (var muffler in mufflers) muffler.Tune(c);
+                // Pulse widths are set in crank degrees, so their time constants follow the rpm.
+                var samplesPerDegree = SoundFormat.SampleRate / (6f * r);
+                bodyShape = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, 3f));
+                edgeShape = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, 6f));
+                intakeShape = PulseShape.For(MathF.Max(40f * samplesPerDegree, 6f));
+                revs = MathF.Sqrt(r / tuning.IdleRpm);
+                // Radiated pressure rises with the flow's rate of change, so with rpm; the pulse shaper keeps
+                // peaks fixed, so the rise is the pulses getting shorter. The cube root keeps the top in hand.
+                exhaustLevel = MathF.Pow(tuning.IdleRpm / r, 0.35f);
+            }
             var degreesPerSample = r * 6.0 / SoundFormat.SampleRate * turnScale;
             var previous = theta;
             theta += degreesPerSample;
             while (nextAngle <= theta)
             {
-                firing.Fire(events[eventIndex], eventIndex, cycle, i - 1 + (nextAngle - previous) / degreesPerSample, r, l);
+                firing.Fire(events[eventIndex], eventIndex, cycle, i - 1 + (nextAngle - previous) / degreesPerSample, r, l, gas.SoundSpeed);
                 if (++eventIndex == events.Count)
                 {
                     eventIndex = 0;
@@ -65,42 +96,33 @@ public static class EngineVoice
                 }
                 nextAngle = cycle * EngineLayout.CycleDegrees + events[eventIndex].CrankDegrees;
             }
-            if (i % ControlBlock == 0)
-            {
-                // Pulse widths are set in crank degrees, so their time constants follow the rpm.
-                var samplesPerDegree = SoundFormat.SampleRate / (6f * r);
-                bodyShape = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, 3f));
-                edgeShape = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, 1.2f));
-                revs = MathF.Sqrt(r / tuning.IdleRpm);
-                intake.Tune(320f + 0.28f * r, 1.1f);
-                throb.Tune(1.15f * firingPerRpm * r, 0.9f);
-            }
 
             var source = nextSource;
             if (++nextSource == time.Period) nextSource = 0;
-            var popNoise = Noise.White(popSeed, source);
-            var exhaust = 0f;
-            var breath = 0f;
-            var crack = 0f;
-            for (var b = 0; b < banks.Length; b++)
+            var noise = Noise.White(flowSeed, source);
+            var rushing = rush.Process(noise);
+            for (var b = 0; b < banks.Length; b++) bankFlow[b] = banks[b].Process(i, bodyShape, edgeShape, noise, rushing, l);
+            if (crossover > 0f)
             {
-                exhaust += banks[b].Process(i, bodyShape, edgeShape, popNoise);
-                breath += banks[b].Envelope;
-                crack += banks[b].Crack;
+                for (var b = 0; b + 1 < banks.Length; b += 2)
+                {
+                    var left = bankFlow[b];
+                    var right = bankFlow[b + 1];
+                    bankFlow[b] = left + crossover * (right - left);
+                    bankFlow[b + 1] = right + crossover * (left - right);
+                }
             }
-            breath *= bankScale;
-            // The crack of each pulse rings the pipe's rasp; gas-flow noise rides on the pulses, more under load.
-            exhaust = exhaust * bankScale + tuning.Rasp * 3f * rasp.Process(crack * bankScale)
-                + tuning.Turbulence * 2.5f * (0.12f + l) * flow.Process(Noise.White(flowSeed, source) * MathF.Abs(breath));
-            throb.Process(breath);
-            var piped = silencer.Process(exhaust) + tuning.Throb * 1.4f * throb.Low;
-            var x = piped + tuning.Chamber * 1.5f * chamber.Process(piped);
-
-            x += intake.Process(Noise.White(intakeSeed, source)) * tuning.Intake * (0.15f + l) * revs * (0.4f + 0.6f * MathF.Min(1f, breath));
-            x += valves.Process(firing.Ticks.Take(i)) * tuning.Valvetrain * revs;
+            for (var s = 0; s < sides; s++) sideFlow[s] = 0f;
+            for (var b = 0; b < banks.Length; b++) sideFlow[b % sides] += bankFlow[b];
+            var flow = 0f;
+            for (var s = 0; s < sides; s++) flow += sideLevel[s] * mufflers[s].Process(sideFlow[s] * bankScale);
+            var x = radiation.Process(flow * exhaustLevel + firing.Intake.Process(i, intakeShape, rushing, l));
+            var tick = firing.Ticks.Take(i);
+            // The valves seat and the block rings with each combustion, harder under load.
+            x += (tuning.Valvetrain + 0.15f * tuning.Edge * l) * valves.Process(tick) * revs;
 
             var crankTurns = theta / 360.0;
-            if (tuning.Turbo > 0f) x += turbo.Next(r, l, crankTurns, Noise.White(turboSeed, source));
+            if (tuning.Turbo > 0f) x += turbo.Next(r, l, crankTurns, Noise.White(intakeSeed, source));
             if (tuning.Whine > 0f)
             {
                 // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.
@@ -110,17 +132,19 @@ public static class EngineVoice
             }
             output[i] = airBand.Process(x);
         }
-        return WithBody(tuning, output);
+        return output;
     }
 
-    /// <summary>The exhaust and body shell's short response, mixed in, and the DC the pulses carry taken out.</summary>
-    private static float[] WithBody(EngineTuning tuning, float[] signal)
+    /// <summary>
+    /// A one-off starts at the temperature of its first state; a loop holds the temperature its whole period
+    /// settles to, so no pipe resonance drifts through it and jumps back at the wrap.
+    /// </summary>
+    private static GasTemperature StartingGas(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time)
     {
-        var impulse = ImpulseResponses.Exhaust(Noise.Derive(tuning.Seed, 9), 0.05f, tuning.SilencerHz * 1.2f);
-        var wet = Convolver.Apply(signal, impulse);
-        var dcBlock = Biquad.HighPass(12f);
-        for (var i = 0; i < signal.Length; i++)
-            signal[i] = dcBlock.Process(signal[i] * (1f - tuning.BodyMix) + wet[i] * tuning.BodyMix * 1.4f);
-        return signal;
+        if (!time.IsLoop) return new GasTemperature(rpm[0] / tuning.HighRpm, load[0]);
+        double rpmSum = 0, loadSum = 0;
+        foreach (var r in rpm[^time.Period..]) rpmSum += r;
+        foreach (var l in load[^time.Period..]) loadSum += Math.Clamp(l, 0f, 1f);
+        return new GasTemperature((float)(rpmSum / time.Period) / tuning.HighRpm, (float)(loadSum / time.Period));
     }
 }

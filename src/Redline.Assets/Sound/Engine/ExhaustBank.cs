@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
-/// One bank's exhaust: each combustion arrives as a smooth blowdown pulse with a sharper leading edge, overrun
-/// pops ride in the same runners, a touch of saturation, then the bank's pipe.
+/// One bank's exhaust from its collector: each runner's pulses arrive as smooth blowdown flow with a sharper
+/// leading edge and the gas-flow noise riding on them, overrun pops in the same gas, then the pipe to the
+/// muffler, whose inlet sends part of the wave back.
 /// </summary>
 internal sealed class ExhaustBank
 {
@@ -10,31 +13,23 @@ internal sealed class ExhaustBank
     private readonly ImpulseRing edges = new();
     private readonly ImpulseRing pops = new();
     private readonly float edgeMix;
-    private readonly float level;
-    private readonly PipeResonator pipe;
+    private readonly float turbulence;
+    private readonly PipeSection pipe;
     private readonly float popDecay = ExpDecay.Factor(0.018f);
     private PulseShaper body;
     private PulseShaper edge;
     private OnePole popTone = new(2_600f);
     private float popLevel;
 
-    private const float Drive = 0.55f;
-    private const float Bias = 0.2f;
-    private static readonly float Rest = Shapers.SoftClip(Bias);
-
     public ExhaustBank(EngineTuning tuning, int bank)
     {
         edgeMix = tuning.Edge;
+        turbulence = tuning.Turbulence;
         var offset = bank - (tuning.Layout.Banks - 1) / 2f;
-        level = 1f + tuning.BankBalance * offset / MathF.Max(1f, (tuning.Layout.Banks - 1) / 2f);
-        pipe = new PipeResonator(tuning.PipeMetres + offset * tuning.BankPipeDifference, tuning.TailpipeMetres + offset * tuning.BankPipeDifference * 0.4f, tuning.PipeReflection);
+        pipe = new PipeSection(tuning.Exhaust.PipeMetres + offset * tuning.Exhaust.BankDifference, -0.45f, 2_800f);
     }
 
-    /// <summary>The body pulse of the last sample: the bank's breathing, for the intake and the gas-flow noise.</summary>
-    public float Envelope { get; private set; }
-
-    /// <summary>The sharp first stage of the last sample, which rings the rasp resonance.</summary>
-    public float Crack => edge.Sharp;
+    public void Tune(float soundSpeed) => pipe.Tune(soundSpeed * 0.92f);
 
     public void AddPulse(double time, float body, float edge)
     {
@@ -48,19 +43,21 @@ internal sealed class ExhaustBank
         edges.Add(time, amount * 0.8f);
     }
 
-    public float Process(int sample, in PulseShape bodyShape, in PulseShape edgeShape, float popNoise)
+    /// <summary>The flow leaving the bank's pipe for the crossover and the muffler.</summary>
+    /// <param name="noise">White noise for the pops.</param>
+    /// <param name="rush">The gas-flow noise's colour, shared by the banks: each pulse carries its own share of it.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Process(int sample, in PulseShape bodyShape, in PulseShape edgeShape, float noise, float rush, float load)
     {
         var b = body.Process(bodies.Take(sample), bodyShape);
         var e = edge.Process(edges.Take(sample), edgeShape);
-        Envelope = b;
         popLevel = popLevel * popDecay + pops.Take(sample);
         var pop = 0f;
         // A spent pop is let go at −180 dB: decaying on, it would sink into denormal floats, which are slow, and stay.
-        if (popLevel > 1e-9f) pop = popTone.LowPass(popNoise * popLevel);
+        if (popLevel > 1e-9f) pop = popTone.LowPass(noise * popLevel);
         else popLevel = 0f;
-        var x = b + edgeMix * e + pop;
-        // Asymmetric saturation at the collector: even harmonics and a little compression of the peaks.
-        return level * pipe.Process(Shapers.Tube(x * Drive, Bias, Rest) / Drive);
+        var rushing = 0.15f * turbulence * (0.3f + load) * rush * b;
+        return pipe.Process(b + edgeMix * e + rushing + pop);
     }
 }
 

@@ -1,12 +1,12 @@
 namespace Redline.Assets.Sound;
 
 /// <summary>
-/// Impulses scheduled a little ahead (at least one sample, at most ≈ 40 ms) at fractional sample times, split
+/// Impulses scheduled a little ahead (at least one sample, at most ≈ 170 ms) at fractional sample times, split
 /// between the two neighbouring samples, so pulses land between samples without jitter; each sample is taken once.
 /// </summary>
 internal sealed class ImpulseRing
 {
-    private const int Size = 2048;
+    public const int Size = 8192;
     private const int Mask = Size - 1;
     private readonly float[] slots = new float[Size];
 

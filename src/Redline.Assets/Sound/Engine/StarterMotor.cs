@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -19,6 +21,8 @@ internal static class StarterMotor
     private static readonly int ThunkSweep = SoundFormat.Samples(0.05f);
     private static readonly int RampIn = SoundFormat.Samples(0.03f);
 
+    // One long loop per clip: run optimised from the first call, before tiering would get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(ReadOnlySpan<float> crankRpm, float nominalRpm, float releaseSeconds, uint seed)
     {
         var output = new float[crankRpm.Length];

@@ -1,26 +1,41 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
 /// A turbo: boost spools up with load and rpm (≈ 0.6 s) and bleeds away faster; the compressor whistles at a
 /// crank-locked order and whooshes with the air it moves, and shutting the throttle on boost dumps it through
-/// the blow-off valve, a hiss that dies with the boost.
+/// the blow-off valve, a hiss that dies with the boost. A loop starts at the boost it settles to, so it
+/// neither rises through the loop nor falls back at the wrap.
 /// </summary>
-internal struct Turbocharger(EngineTuning tuning, Timeline time)
+internal struct Turbocharger
 {
-    private readonly float order = time.SnapOrder(tuning.TurboOrder);
+    private readonly EngineTuning tuning;
+    private readonly float order;
     private StateVariableFilter whoosh = new(3_000f, 0.8f);
-    private Biquad hiss = Biquad.HighPass(1_800f);
+    private OnePole hiss = new(1_800f);
     private float boost;
     private float throttle;
 
+    public Turbocharger(EngineTuning tuning, Timeline time, float firstRpm, float firstLoad)
+    {
+        this.tuning = tuning;
+        order = time.SnapOrder(tuning.TurboOrder);
+        throttle = Math.Clamp(firstLoad, 0f, 1f);
+        if (time.IsLoop) boost = Spool(firstRpm, throttle);
+    }
+
+    private readonly float Spool(float rpm, float load) => load * Math.Clamp((rpm - 1.3f * tuning.IdleRpm) / (0.7f * tuning.HighRpm), 0f, 1f);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(float rpm, float load, double crankTurns, float air)
     {
-        var spool = load * Math.Clamp((rpm - 1.3f * tuning.IdleRpm) / (0.7f * tuning.HighRpm), 0f, 1f);
+        var spool = Spool(rpm, load);
         boost += (spool - boost) * (spool > boost ? 1.7f : 3.5f) / SoundFormat.SampleRate;
         throttle += (load - throttle) * 30f / SoundFormat.SampleRate;
         var phase = order * crankTurns;
         var whistle = Sine.Turns(phase) + 0.3f * Sine.Turns(2 * phase);
         var dump = MathF.Max(0f, boost - throttle - 0.15f);
-        return tuning.Turbo * (0.05f * boost * boost * whistle + 0.5f * boost * whoosh.Process(air) + 1.2f * dump * hiss.Process(air));
+        return tuning.Turbo * (0.05f * boost * boost * whistle + 0.5f * boost * whoosh.Process(air) + 1.2f * dump * hiss.HighPass(air));
     }
 }

@@ -36,6 +36,7 @@ internal static class AirHorn
         var bright = new OnePole(500f);
         var hiss = new StateVariableFilter(3_000f, 0.8f);
         var previous = 0f;
+        var dc = new DcBlocker();
         for (var i = 0; i < into.Length; i++)
         {
             // Air fills the horn in ≈ 60 ms and vents in ≈ 90 ms.
@@ -49,7 +50,7 @@ internal static class AirHorn
             if (phase >= 1.0) phase -= 1.0;
             // Harder pressure shuts the diaphragm faster: a narrower, brighter pulse.
             var width = 0.45f - 0.2f * pressure;
-            var tone = Shapers.SoftClip((1f + 2f * pressure) * Oscillator.Sample(Waveform.Pulse, (float)phase, dt, width));
+            var tone = dc.Process(Shapers.SoftClip((1f + 2f * pressure) * Oscillator.Sample(Waveform.Pulse, (float)phase, dt, width)));
             // A weak flow is a soft, dull note; full pressure opens the blare.
             bright.SetCutoff(500f + 7_500f * pressure * pressure);
             tone = bright.LowPass(tone);

@@ -40,9 +40,12 @@ internal static class Debris
         Strike.Thump(x, i, dice.Between(180f, 320f), dice.Between(110f, 160f), 0.04f, 0.5f * level);
         if (metal)
         {
-            var hz = dice.Spread(700f, 2_600f);
-            var decay = dice.Between(0.08f, 0.3f);
-            Strike.Modes(x, i, level, new Strike.Mode(hz, decay, 0.3f), new Strike.Mode(hz * 2.31f, decay * 0.6f, 0.18f), new Strike.Mode(hz * 3.9f, decay * 0.35f, 0.1f));
+            // Bits of bent sheet and bracket, each its own shape: the partials sit at ratios of their own (a fixed
+            // set would ring every piece like the same bell), and small, high pieces die fast.
+            var hz = dice.Spread(450f, 4_200f);
+            var decay = dice.Between(0.04f, 0.16f) * MathF.Sqrt(1_000f / hz);
+            Strike.Modes(x, i, level, new Strike.Mode(hz, decay, 0.3f), new Strike.Mode(hz * dice.Between(1.45f, 2.9f), decay * 0.6f, 0.2f),
+                new Strike.Mode(hz * dice.Between(3f, 5.5f), decay * 0.35f, 0.12f));
             Strike.Burst(x, i, 0.004f, hz * 2f, 1.2f, 0.4f * level, dice.Seed());
         }
         else Strike.Burst(x, i, dice.Between(0.01f, 0.025f), dice.Spread(900f, 2_200f), 1.4f, 0.8f * level, dice.Seed());

@@ -7,6 +7,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal sealed class HornSpeaker
 {
+    private DcBlocker dc = new();
     private readonly Biquad[] shape;
     private readonly float drive;
     private Biquad top1, top2;
@@ -38,7 +39,8 @@ internal sealed class HornSpeaker
     public float Process(float x)
     {
         foreach (ref var filter in shape.AsSpan()) x = filter.Process(x);
-        x = Shapers.SoftClip(drive * x);
+        // The clip of an asymmetric wave keeps an offset, which the shaping before it can no longer remove.
+        x = dc.Process(Shapers.SoftClip(drive * x));
         return top2.Process(top1.Process(x));
     }
 }

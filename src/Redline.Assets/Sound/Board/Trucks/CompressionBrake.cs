@@ -22,10 +22,12 @@ internal static class CompressionBrake
             Strike.Thump(pulses, i, 170f, 90f, 0.02f, 1.2f * level);
         }
         // The stack's pipe rings every blow: resonances at odd multiples of c / 4L for its 4 m.
-        var stack = new PipeResonator(4f, 1.2f, 0.55f);
+        var stack = new PipeSection(4f, -0.55f, 3_200f);
+        var tail = new PipeSection(1.2f, -0.35f, 4_500f);
         var output = new float[n];
         var air = new AirBand();
-        for (var i = 0; i < n; i++) output[i] = air.Process(Shapers.SoftClip(1.5f * stack.Process(pulses[i])));
+        var dc = new DcBlocker();
+        for (var i = 0; i < n; i++) output[i] = air.Process(dc.Process(Shapers.SoftClip(1.5f * tail.Process(stack.Process(pulses[i])))));
         return output;
     }
 }

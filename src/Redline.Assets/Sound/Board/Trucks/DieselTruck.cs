@@ -10,11 +10,12 @@ internal static class DieselTruck
     public static readonly EngineTuning Tuning = new()
     {
         Name = "straight-six truck diesel", Layout = EngineLayouts.InlineSix, IdleRpm = 650f, HighRpm = 2_100f, FlareRpm = 1_000f,
-        PulseDegrees = 15f, EdgeDegrees = 3.5f, Edge = 0.5f, RaspHz = 850f, RaspQ = 1.8f, Rasp = 0.45f, Turbulence = 0.35f,
-        HeaderMs = 1.6f, Unevenness = 0.25f, Burble = 0.25f, PipeMetres = 4.5f, PipeReflection = 0.45f, TailpipeMetres = 1.4f,
-        SilencerHz = 1_700f, ChamberHz = 95f, Chamber = 0.55f, Intake = 0.3f, Valvetrain = 0.3f,
+        PulseDegrees = 15f, EdgeDegrees = 3.5f, Edge = 0.5f, Turbulence = 0.35f, Burble = 0.25f, Valvetrain = 0.3f,
+        // A vertical stack: one long pipe, one big can, the open end high above the road.
+        Exhaust = new() { RunnerMetres = 0.35f, RunnerSpread = 0.25f, PipeMetres = 4.5f, Crossover = Crossover.XPipe, ChamberMetres = [0.6f], ChamberRatio = 8f, PackingHz = 1_700f, TailpipeMetres = 1.4f },
+        Intake = new() { RunnerMetres = 0.5f, AirboxHz = 70f, Level = 0.25f },
         // A truck turbo's whistle sits at 2–4 kHz on a rev: order 95 puts it at ≈ 3.3 kHz at 2,100 rpm.
-        Turbo = 1.3f, TurboOrder = 95f, BodyMix = 0.4f, Seed = 600,
+        Turbo = 1.3f, TurboOrder = 95f, Seed = 600,
     };
 
     private static readonly int PreRoll = SoundFormat.Samples(0.2f);

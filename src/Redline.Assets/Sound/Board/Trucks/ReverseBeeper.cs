@@ -18,13 +18,14 @@ internal static class ReverseBeeper
         var drive = new Oscillator(Waveform.Square);
         Biquad cone = Biquad.Peak(ToneHz, 3f, 8f), low = Biquad.HighPass(650f, 0.8f), top1 = Biquad.LowPass(4_000f, 0.54f), top2 = Biquad.LowPass(4_000f, 1.31f);
         var edge = SoundFormat.Samples(0.004f);
+        var dc = new DcBlocker();
         for (var i = 0; i < n; i++)
         {
             var t = SoundFormat.Seconds(i);
             var inBeep = t % PeriodSeconds;
             var gate = inBeep < OnSeconds ? MathF.Min(1f, (SoundFormat.Samples(inBeep) + 1f) / edge) * MathF.Min(1f, SoundFormat.Samples(OnSeconds - inBeep) / (float)edge) : 0f;
             var y = top2.Process(top1.Process(low.Process(cone.Process(drive.Next(ToneHz) * gate))));
-            output[i] = Shapers.SoftClip(1.6f * y);
+            output[i] = dc.Process(Shapers.SoftClip(1.6f * y));
         }
         return output;
     }

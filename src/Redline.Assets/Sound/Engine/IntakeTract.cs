@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// The induction side: each intake stroke draws a broad suction pulse through its runner (a quarter-wave
+/// resonance in cold air) from the airbox (its Helmholtz resonance), with the roar of the air rushing in
+/// under load: the flow at the intake's mouth, which radiates with the tailpipes'.
+/// </summary>
+internal sealed class IntakeTract
+{
+    private const float AirSoundSpeed = 343f;
+    private readonly ImpulseRing strokes = new();
+    private readonly float level;
+    private PulseShaper suction;
+    private StateVariableFilter runner;
+    private StateVariableFilter airbox;
+    // The air filter and the airbox walls take the top off what reaches the mouth.
+    private OnePole filter = new(1_200f);
+
+    public IntakeTract(IntakeDesign design)
+    {
+        level = design.Level;
+        runner = new StateVariableFilter(AirSoundSpeed / (4f * design.RunnerMetres), 4f);
+        airbox = new StateVariableFilter(design.AirboxHz, 2.5f);
+    }
+
+    /// <param name="at">The stroke's time in (fractional) buffer samples.</param>
+    public void Stroke(double at, float amount) => strokes.Add(at, amount);
+
+    /// <param name="rush">Coloured flow noise, for the roar of the air rushing in.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Process(int sample, in PulseShape shape, float rush, float load)
+    {
+        var flow = suction.Process(strokes.Take(sample), shape);
+        var rushing = rush * flow * (0.2f + 0.8f * load);
+        var air = -(flow + 0.8f * runner.Process(flow) + 0.6f * airbox.Process(flow)) + 0.1f * rushing;
+        return 0.4f * level * filter.LowPass(air);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Runtime.CompilerServices;
+
+namespace Redline.Assets.Sound;
+
+/// <summary>
+/// A length of pipe ending in a change of section: the wave runs to the join and part of it comes back
+/// (round trip 2L/c), inverted where the pipe opens out, a little duller each time. Its resonances sit at odd
+/// multiples of c/4L and move with the gas temperature; the delay is fractional so they glide, not step.
+/// </summary>
+internal sealed class PipeSection
+{
+    private readonly DelayLine line = new(1_024);
+    private readonly float metres;
+    private readonly float reflection;
+    private OnePole loss;
+    private float roundTrip;
+
+    /// <param name="reflection">At the far join: negative where the pipe opens out (a larger section or the air).</param>
+    public PipeSection(float metres, float reflection, float lossHz)
+    {
+        this.metres = metres;
+        this.reflection = reflection;
+        loss = new OnePole(lossHz);
+        roundTrip = 2f * metres / 500f * SoundFormat.SampleRate;
+    }
+
+    public void Tune(float soundSpeed) => roundTrip = 2f * metres / soundSpeed * SoundFormat.SampleRate;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Process(float x)
+    {
+        var y = x + reflection * loss.LowPass(line.Read(roundTrip));
+        line.Write(y);
+        return y;
+    }
+}
