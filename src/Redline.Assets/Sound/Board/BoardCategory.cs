@@ -10,5 +10,10 @@ internal sealed record BoardCategory(string Name, float Loudness, IReadOnlyList<
 {
     public string Id(int index) => $"{Name}-{index + 1}";
 
-    public AudioClip Make(string id, BoardSound sound) => ClipMaster.Finish(id, sound.Render(), Loudness, sound.Channels);
+    public AudioClip Make(string id, BoardSound sound)
+    {
+        var loops = LoopSeams.Loops(id);
+        var signal = loops ? LoopSeams.Close(sound.Render(), sound.Channels) : sound.Render();
+        return ClipMaster.Finish(id, signal, Loudness, sound.Channels, loops: loops);
+    }
 }
