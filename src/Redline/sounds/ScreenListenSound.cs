@@ -87,7 +87,8 @@ public class ScreenListenSound : ItemSpawnUI<CarSoundListenItem, CarSoundAsset, 
         if (listPrefabs.Count == 0 || currentData is null || scrollRect?.Content is not { } strip) yield break;
         var first = listPrefabs[0].Rect!;
         yield return Wait.Until(() => first.AnchoredPosition.X != 0f);
-        var target = currentData.ID >= 0 && currentData.ID < listPrefabs.Count ? listPrefabs[currentData.ID].Rect! : first;
+        var selected = listPrefabs.Find(t => t.data == currentData);
+        var target = selected is null ? first : selected.Rect!;
         var viewport = (scrollRect.Viewport ?? scrollRect.Rect!).LocalRect.Width;
         var x = Utility.GetNomalizeValueWithItem(strip.LocalRect.Width, viewport, first.AnchoredPosition.X, target.AnchoredPosition.X);
         scrollRect.ScrollTo(new Vector2(x, scrollRect.VerticalNormalizedPosition), 0.1f);

@@ -120,8 +120,14 @@ public class SoundControl : Behaviour
     /// <summary>The selected sound's clip, or none while it is being made.</summary>
     public AudioClip? CurrentClip() => carSoundData is null ? null : ClipOf(carSoundData);
 
-    private AudioClip? ClipOf(CarSoundData data) =>
-        clips is not null && data.ID >= 0 && data.ID < clips.Ids.Count ? clips.Clip(data.ID) : null;
+    // A list's native-advert slots take places in it, so a sound's clip is found by its id.
+    private AudioClip? ClipOf(CarSoundData data)
+    {
+        if (clips is null || data.CarSound is null) return null;
+        for (var i = 0; i < clips.Ids.Count; i++)
+            if (clips.Ids[i] == data.CarSound.Id) return clips.Clip(i);
+        return null;
+    }
 
     private void CancelPending()
     {

@@ -8,7 +8,7 @@ using Redline.Platform;
 /// </summary>
 public static class SoundsLayout
 {
-    private const float BannerTop = -790, BarBottom = 780;
+    private const float BannerTop = -790, BarBottom = 780, PanelTop = 890;
     private static readonly Vector2 RowSize = new(1000, 430);
     private static readonly Vector2 CategoryTileSize = new(460, 300);
     private static readonly Vector2 GridTileSize = new(320, 360);
@@ -75,9 +75,9 @@ public static class SoundsLayout
         group.Alpha = 0;
         group.BlocksTouches = false;
         var popup = node.AddBehaviour<PopupSeeMore>();
-        popup.tmpTitle = UiBuild.Label("Title", node, new Vector2(-60, 840), new Vector2(800, 110), "", 66, FontFace.Heading, Palette.Text);
-        UiBuild.Label("Subtitle", node, new Vector2(-60, 775), new Vector2(800, 50), "All sounds", 32, FontFace.Bold, Palette.TextDim);
-        popup.btnOff = UiBuild.Button(nameof(PopupSeeMore.btnOff), node, new Vector2(430, 840), new Vector2(104, 104), Art.Sprite(UiKit.CloseButton), () => { });
+        popup.tmpTitle = UiBuild.Label("Title", node, new Vector2(0, 800), new Vector2(760, 110), "", 66, FontFace.Heading, Palette.Text);
+        UiBuild.Label("Subtitle", node, new Vector2(0, 735), new Vector2(760, 50), "All sounds", 32, FontFace.Bold, Palette.TextDim);
+        popup.btnOff = UiBuild.Button(nameof(PopupSeeMore.btnOff), node, new Vector2(430, 800), new Vector2(104, 104), Art.Sprite(UiKit.CloseButton), () => { });
         popup.btnOff.OnClick.RemoveAll();
         popup.itemPopupSeeMorePrefabs = TabTemplate();
         return popup;
@@ -91,15 +91,15 @@ public static class SoundsLayout
         row.Rect!.SizeDelta = RowSize;
         var item = row.AddBehaviour<CarSoundCategoryItem>();
         item.background = UiBuild.Picture(UiBuild.Full("Background", row), null);
-        UiBuild.Picture("Accent", row, new Vector2(-472, 160), new Vector2(8, 56), null, Palette.Accent);
-        item.tmpName = UiBuild.Label(nameof(CarSoundCategoryItem.tmpName), row, new Vector2(-190, 160), new Vector2(540, 80), "", 56, FontFace.Heading, Palette.Text, TextAnchor.MiddleLeft);
-        var seeMore = UiBuild.Button(nameof(CarSoundCategoryItem.btnSeeMore), row, new Vector2(350, 160), new Vector2(240, 80), Art.Sprite(UiKit.SeeMoreChip), () => { });
+        UiBuild.Picture("Accent", row, new Vector2(-468, 150), new Vector2(8, 56), null, Palette.Accent);
+        item.tmpName = UiBuild.Label(nameof(CarSoundCategoryItem.tmpName), row, new Vector2(-186, 150), new Vector2(540, 80), "", 56, FontFace.Heading, Palette.Text, TextAnchor.MiddleLeft);
+        var seeMore = UiBuild.Button(nameof(CarSoundCategoryItem.btnSeeMore), row, new Vector2(346, 150), new Vector2(240, 80), Art.Sprite(UiKit.SeeMoreChip), () => { });
         seeMore.OnClick.RemoveAll();
         UiBuild.Label("Label", seeMore.Node, new Vector2(0, 2), new Vector2(230, 70), "See more ›", 32, FontFace.Bold, Palette.Accent);
         item.btnSeeMore = seeMore;
-        var content = UiBuild.Rect(nameof(CarSoundCategoryItem.content), row, new Vector2(0, -40), new Vector2(960, CategoryTileSize.Y));
+        var content = UiBuild.Rect(nameof(CarSoundCategoryItem.content), row, new Vector2(0, -45), new Vector2(940, CategoryTileSize.Y));
         var layout = content.AddBehaviour<HorizontalLayoutGroup>();
-        layout.Spacing = 40;
+        layout.Spacing = 20;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
         item.content = content;
         item.carSoundItemPrefabs = Tile<CarSoundAtCategory>(CategoryTileSize, 200, FontFace.Heading, 38, TextAnchor.MiddleLeft);
@@ -249,9 +249,9 @@ public static class SoundsLayout
         tab.AddBehaviour<FadeGroup>().BlocksTouches = false;
         // Each tab carries the panel: the popup's title and close button lie over its tabs.
         UiBuild.Picture(UiBuild.Full("Dim", tab), Art.Sprite(UiKit.Backdrop), touchable: true);
-        UiBuild.Picture("Panel", tab, new Vector2(0, -5), new Vector2(1060, BarBottom + 150 - BannerTop), Art.Sprite(UiKit.Panel)).RaycastTarget = true;
+        UiBuild.Picture("Panel", tab, new Vector2(0, (PanelTop + BannerTop + 10) / 2), new Vector2(1060, PanelTop - BannerTop - 10), Art.Sprite(UiKit.Panel)).RaycastTarget = true;
         var area = UiBuild.Full("ItemsArea", UiBuild.Full("BottomArea", UiBuild.Full("Background", tab)));
-        var view = UiBuild.Rect("Scroll View", area, new Vector2(0, -40), new Vector2(1040, 1440));
+        var view = UiBuild.Rect("Scroll View", area, new Vector2(0, (690 + BannerTop + 40) / 2), new Vector2(1040, 690 - BannerTop - 40));
         UiBuild.Picture(view, null, Color.Clear, touchable: true);
         var viewport = UiBuild.Full("Viewport", view);
         viewport.AddBehaviour<Mask>();
