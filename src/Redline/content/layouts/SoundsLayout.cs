@@ -91,9 +91,9 @@ public static class SoundsLayout
         row.Rect!.SizeDelta = RowSize;
         var item = row.AddBehaviour<CarSoundCategoryItem>();
         item.background = UiBuild.Picture(UiBuild.Full("Background", row), null);
-        UiBuild.Picture("Accent", row, new Vector2(-468, 150), new Vector2(8, 56), null, Palette.Accent);
-        item.tmpName = UiBuild.Label(nameof(CarSoundCategoryItem.tmpName), row, new Vector2(-186, 150), new Vector2(540, 80), "", 56, FontFace.Heading, Palette.Text, TextAnchor.MiddleLeft);
-        var seeMore = UiBuild.Button(nameof(CarSoundCategoryItem.btnSeeMore), row, new Vector2(346, 150), new Vector2(240, 80), Art.Sprite(UiKit.SeeMoreChip), () => { });
+        UiBuild.Picture("Accent", row, new Vector2(-468, 138), new Vector2(8, 56), null, Palette.Accent);
+        item.tmpName = UiBuild.Label(nameof(CarSoundCategoryItem.tmpName), row, new Vector2(-186, 138), new Vector2(540, 80), "", 56, FontFace.Heading, Palette.Text, TextAnchor.MiddleLeft);
+        var seeMore = UiBuild.Button(nameof(CarSoundCategoryItem.btnSeeMore), row, new Vector2(346, 138), new Vector2(240, 80), Art.Sprite(UiKit.SeeMoreChip), () => { });
         seeMore.OnClick.RemoveAll();
         UiBuild.Label("Label", seeMore.Node, new Vector2(0, 2), new Vector2(230, 70), "See more ›", 32, FontFace.Bold, Palette.Accent);
         item.btnSeeMore = seeMore;
@@ -102,7 +102,7 @@ public static class SoundsLayout
         layout.Spacing = 20;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
         item.content = content;
-        item.carSoundItemPrefabs = Tile<CarSoundAtCategory>(CategoryTileSize, 200, FontFace.Heading, 38, TextAnchor.MiddleLeft);
+        item.carSoundItemPrefabs = Tile<CarSoundAtCategory>(CategoryTileSize, 200, FontFace.Heading, 34, TextAnchor.MiddleLeft);
         return item;
     }
 
@@ -211,7 +211,7 @@ public static class SoundsLayout
 
     private static CarSoundListenItem StripTileTemplate()
     {
-        var tile = Tile<CarSoundListenItem>(StripTileSize, 186, FontFace.Heading, 26, TextAnchor.MiddleCenter);
+        var tile = Tile<CarSoundListenItem>(StripTileSize, 186, FontFace.Heading, 22, TextAnchor.MiddleCenter);
         var selected = UiBuild.Full("SelectedImage", tile.Node.FindChild("Background/Mask")!);
         UiBuild.Picture(selected, Art.Sprite(UiKit.OutlineSelected));
         selected.SetActive(false);
