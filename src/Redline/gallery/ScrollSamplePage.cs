@@ -58,8 +58,8 @@ public static class ScrollSamplePage
         control.autoTime = autoTime;
         control.m_Content = content;
         control.m_ScrollRect = scroll;
-        control.m_PrevButton = UiBuild.Button("btnPrev", pager, new Vector2(-size.X / 2 - 70, 0), new Vector2(110, 110), AssetManager.Instance!.Sprite(UiKit.ArrowPrevious), () => { });
-        control.m_NextButton = UiBuild.Button("btnNext", pager, new Vector2(size.X / 2 + 70, 0), new Vector2(110, 110), AssetManager.Instance!.Sprite(UiKit.ArrowNext), () => { });
+        control.m_PrevButton = UiBuild.Button("btnPagePrevious", pager, new Vector2(-size.X / 2 - 70, 0), new Vector2(110, 110), AssetManager.Instance!.Sprite(UiKit.ArrowPrevious), () => { });
+        control.m_NextButton = UiBuild.Button("btnPageNext", pager, new Vector2(size.X / 2 + 70, 0), new Vector2(110, 110), AssetManager.Instance!.Sprite(UiKit.ArrowNext), () => { });
         control.m_PrevButton.OnClick.RemoveAll();
         control.m_NextButton.OnClick.RemoveAll();
         var dots = UiBuild.Rect("Dots", pager, new Vector2(0, -size.Y / 2 - 40), new Vector2(size.X, 30));

@@ -12,8 +12,8 @@ internal sealed record BoardCategory(string Name, float Loudness, IReadOnlyList<
 
     public AudioClip Make(string id, BoardSound sound)
     {
-        var loops = LoopSeams.Loops(id);
-        var signal = loops ? LoopSeams.Close(sound.Render(), sound.Channels) : sound.Render();
-        return ClipMaster.Finish(id, signal, Loudness, sound.Channels, loops: loops);
+        var signal = sound.Render();
+        var loop = LoopSeams.Loops(id) ? LoopSeams.Close(signal, sound.Channels) : null;
+        return ClipMaster.Finish(id, loop ?? signal, Loudness, sound.Channels, loops: loop is not null);
     }
 }

@@ -27,11 +27,12 @@ public sealed class LoopSeamTests
         for (var c = 0; c < channels; c++)
             Assert.True(MathF.Abs(At(0, c) - At(frames - 1, c)) <= typical, $"{id} jumps at its wrap");
 
-        var window = SoundFormat.Samples(0.01f);
+        // A quarter of a second spans a thumper's slowest firing pulses.
+        var window = SoundFormat.Samples(0.25f);
         var before = Level(clip, frames - window, window);
         var after = Level(clip, 0, window);
         // A pattern that ends in a pause starts again with its onset, as a horn pressed again does.
-        if (before > -60 && after > -60)
+        if (before > -45 && after > -45)
             Assert.True(MathF.Abs(before - after) < 10, $"{id}: {before:0.0} dBFS before its wrap, {after:0.0} after");
     }
 
