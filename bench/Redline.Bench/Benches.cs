@@ -16,6 +16,7 @@ internal static class Benches
         new("audio-mix", AudioMixBench.Run),
         new("sound", SoundBench.Run),
         new("sound-board", SoundBoardBench.Run),
+        new("sounds-screens", SoundsScreenBench.Run),
         new("showroom", ShowroomFrameBench.Run),
         new("cars", CarsBench.Run),
     ];

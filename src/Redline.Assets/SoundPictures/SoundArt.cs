@@ -16,7 +16,7 @@ public static class SoundArt
     public const float SmallPictureSize = 320;
     public const float TileWidth = 460;
     public const float TileHeight = 300;
-    public const int Version = 2;
+    public const int Version = 3;
 
     private static readonly IReadOnlyList<SoundCategory> all =
     [

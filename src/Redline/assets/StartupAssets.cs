@@ -11,7 +11,7 @@ public static class StartupAssets
     /// <summary>How long the loading scene shows; a start still making assets after that says what it waits for.</summary>
     public static readonly TimeSpan SlowStart = TimeSpan.FromSeconds(6);
 
-    public static IEnumerable<string> Pictures => ArtCatalogue.LoadingSet.Concat(MainScene.Except(ArtCatalogue.LoadingSet));
+    public static IEnumerable<string> Pictures => ArtCatalogue.LoadingSet.Concat(MainScene.Concat(SoundsLayout.Pictures).Except(ArtCatalogue.LoadingSet));
 
     public static IEnumerable<string> Clips => SoundLibrary.All.Where(id => SoundLibrary.KindOf(id) != SoundKind.Board);
 

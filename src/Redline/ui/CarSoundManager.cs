@@ -22,4 +22,11 @@ public class CarSoundManager : ScreenBase
         base.OnShow();
         screenSelectCategoryCar!.OnShow();
     }
+
+    // Leaving the mode lets the sound board's clips go; the next visit reads them back from the cache.
+    public override void OnHide()
+    {
+        base.OnHide();
+        SoundBoardClips.ReleaseAll();
+    }
 }

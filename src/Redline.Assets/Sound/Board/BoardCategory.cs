@@ -14,6 +14,11 @@ internal sealed record BoardCategory(string Name, float Loudness, IReadOnlyList<
     /// <summary>How far above the category's loudness a pass-by's loudest 400 ms may go (its peers' come to 1–5 dB).</summary>
     public const float MomentHeadroomDb = 6f;
 
-    public AudioClip Make(string id, BoardSound sound) =>
-        ClipMaster.Finish(id, sound.Render(), Loudness, sound.Channels, loudestMoment: sound.PassesBy ? Loudness + MomentHeadroomDb : null);
+    public AudioClip Make(string id, BoardSound sound)
+    {
+        var signal = sound.Render();
+        var loop = LoopSeams.Loops(id) ? LoopSeams.Close(id, signal, sound.Channels) : null;
+        return ClipMaster.Finish(id, loop ?? signal, Loudness, sound.Channels, loops: loop is not null,
+            loudestMoment: sound.PassesBy ? Loudness + MomentHeadroomDb : null);
+    }
 }

@@ -1,3 +1,3 @@
 namespace Redline.Assets;
 
-internal enum VehicleKind { Supercar, Saloon, Suv, Pickup, Van, BoxAmbulance, Semi, DumpTruck, SportBike, Cruiser, DirtBike, Scooter }
+internal enum VehicleKind { Supercar, Saloon, Suv, Pickup, Van, BoxAmbulance, Semi, DumpTruck, SportBike, Cruiser, DirtBike, Scooter, NakedBike }

@@ -12,7 +12,7 @@ internal static class Vehicles
         VehicleKind.DumpTruck => 560,
         VehicleKind.BoxAmbulance => 480,
         VehicleKind.Van => 460,
-        VehicleKind.SportBike or VehicleKind.Cruiser or VehicleKind.DirtBike or VehicleKind.Scooter => 300,
+        VehicleKind.SportBike or VehicleKind.Cruiser or VehicleKind.DirtBike or VehicleKind.Scooter or VehicleKind.NakedBike => 300,
         _ => 440,
     };
 

@@ -32,12 +32,15 @@ public static class HomeLayout
         var sounds = Screen<CarSoundManager>("CarSoundManager", canvasNode);
         var categories = Screen<ScreenChoseCategoryCar>("ScreenChoseCategoryCar", sounds.Node);
         (categories.btnBack, _) = ModeScreenLayout.Build(categories.Node, soundsBackground, "Car Sounds", categories.ClickBack, onSetting: null);
+        SoundsLayout.BuildCategories(categories);
         var soundList = Screen<ScreenSelectCarSound>("ScreenSelectCarSound", sounds.Node);
         (soundList.btnBack, _) = ModeScreenLayout.Build(soundList.Node, soundsBackground, "Sounds", soundList.ClickBack, onSetting: null);
         var listen = Screen<ScreenListenSound>("ScreenListenSound", sounds.Node);
-        (listen.btnBack, _) = ModeScreenLayout.Build(listen.Node, soundsBackground, "Listen", listen.ClickBack, onSetting: null);
+        ModeScreenLayout.Build(listen.Node, soundsBackground, "Listen", listen.ClickBack, onSetting: null);
+        SoundsLayout.BuildListen(listen);
+        var seeMore = SoundsLayout.BuildSeeMore(sounds.Node);
 
-        manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen];
+        manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen, seeMore];
         manager.arrPopups = [.. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode)];
         HelpOverlayLayout.Build(canvasNode);
     }
