@@ -62,7 +62,7 @@ public static class AppScenes
         MonetisationLayout.Build();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
         AudioSetup.Build();
-        new Node("HandOver").AddBehaviour<HandOverToHome>();
+        LoadingLayout.Build();
         if (WithConsole) new Node("IngameConsole").AddBehaviour<Orvel.IngameConsole>();
     }
 }

@@ -19,7 +19,7 @@ internal sealed class AdvertApp : IDisposable
         Services = StandInServices.Open(Host.Runtime, SettingsPath, askSystemForNetwork: false);
         if (adsAllowed) Redline.Platform.Platform.Preferences.SetInt(AdsManager.ShowAdsKey, 1);
         AppScenes.Definition.RegisterScenes(Host.Runtime.Scenes);
-        Host.Start(AppScenes.Definition.FirstScene);
+        Host.StartToHome();
         Host.StepSeconds(settle);
     }
 

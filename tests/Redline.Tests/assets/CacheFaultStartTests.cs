@@ -67,8 +67,7 @@ public sealed class CacheFaultStartTests : IDisposable
     {
         var host = new HeadlessHost(dataDirectory: data);
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
-        host.RunScript("waitfor visible ScreenHome");
+        host.StartToHome();
         return host;
     }
 }
