@@ -63,6 +63,7 @@ public static class AppScenes
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
         AudioSetup.Build();
         LoadingLayout.Build();
+        SmallPopupsLayout.BuildNoInternet();
         if (WithConsole) new Node("IngameConsole").AddBehaviour<Orvel.IngameConsole>();
     }
 }

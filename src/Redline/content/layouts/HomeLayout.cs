@@ -35,7 +35,7 @@ public static class HomeLayout
         (listen.btnBack, _) = ModeScreenLayout.Build(listen.Node, soundsBackground, "Listen", listen.ClickBack, onSetting: null);
 
         manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen];
-        manager.arrPopups = [PopupSettingLayout.Build(canvasNode)];
+        manager.arrPopups = [PopupSettingLayout.Build(canvasNode), .. SmallPopupsLayout.Build(canvasNode)];
     }
 
     // The mode screens' settings buttons click and show the popup, as the home screen's gear does.
