@@ -25,6 +25,8 @@ public sealed class StandInServices
         Toasts = new Toasts(this);
         Mediation = new MediationSdk(this);
         Ads = new MobileAdsSdk(this);
+        Cloud = new Cloud.CloudServices(() => Settings);
+        RemoteConfig = new Cloud.RemoteConfigClient(() => Settings);
         runtime.AddLateSystem(Step);
     }
 
@@ -48,6 +50,8 @@ public sealed class StandInServices
     public Connectivity Network { get; }
     public MediationSdk Mediation { get; }
     public MobileAdsSdk Ads { get; }
+    public Cloud.CloudServices Cloud { get; }
+    public Cloud.RemoteConfigClient RemoteConfig { get; }
     public AnalyticsClient Analytics { get; } = new();
     public AttributionClient Attribution { get; } = new();
     public Toasts Toasts { get; }

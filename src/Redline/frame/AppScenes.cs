@@ -59,6 +59,7 @@ public static class AppScenes
     {
         new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
         new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
+        new Node("CloudServicesManager").AddBehaviour<CloudServicesManager>();
         MonetisationLayout.Build();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
         AudioSetup.Build();

@@ -11,9 +11,9 @@ internal sealed class AdvertApp : IDisposable
 {
     private readonly int mainThread = Environment.CurrentManagedThreadId;
 
-    public AdvertApp(string settingsJson = "{}", bool adsAllowed = true, double settle = 4)
+    public AdvertApp(string settingsJson = "{}", bool adsAllowed = true, double settle = 4, string? dataDirectory = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataDirectory);
         SettingsPath = Path.Combine(Host.DataDirectory, "settings.json");
         File.WriteAllText(SettingsPath, settingsJson);
         Services = StandInServices.Open(Host.Runtime, SettingsPath, askSystemForNetwork: false);
