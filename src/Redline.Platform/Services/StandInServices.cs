@@ -26,6 +26,7 @@ public sealed class StandInServices
         Mediation = new MediationSdk(this);
         Ads = new MobileAdsSdk(this);
         Cloud = new Cloud.CloudServices(() => Settings);
+        Consent = new Consent.ConsentInformation(this);
         RemoteConfig = new Cloud.RemoteConfigClient(() => Settings);
         runtime.AddLateSystem(Step);
     }
@@ -51,6 +52,7 @@ public sealed class StandInServices
     public MediationSdk Mediation { get; }
     public MobileAdsSdk Ads { get; }
     public Cloud.CloudServices Cloud { get; }
+    public Consent.ConsentInformation Consent { get; }
     public Cloud.RemoteConfigClient RemoteConfig { get; }
     public AnalyticsClient Analytics { get; } = new();
     public AttributionClient Attribution { get; } = new();

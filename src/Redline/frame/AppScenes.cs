@@ -60,6 +60,7 @@ public static class AppScenes
         new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
         new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
         new Node("CloudServicesManager").AddBehaviour<CloudServicesManager>();
+        new Node("GDPRManager").AddBehaviour<GDPRManager>();
         MonetisationLayout.Build();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
         AudioSetup.Build();
