@@ -61,6 +61,7 @@ public static class AppScenes
         new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
         new Node("CloudServicesManager").AddBehaviour<CloudServicesManager>();
         new Node("GDPRManager").AddBehaviour<GDPRManager>();
+        new Node("NotificationManager").AddBehaviour<NotificationManager>();
         MonetisationLayout.Build();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
         AudioSetup.Build();
