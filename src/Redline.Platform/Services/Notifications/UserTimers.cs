@@ -45,7 +45,7 @@ public sealed class UserTimers(string unitPrefix, string systemdRun = "systemd-r
                 LastError = $"{program} did not finish";
                 return false;
             }
-            LastError = process.ExitCode == 0 ? null : $"{program} failed: {errors.Result.Trim()}";
+            LastError = process.ExitCode == 0 ? null : $"{program} failed: {errors.Result.Trim().Split('\n')[0]}";
             return process.ExitCode == 0;
         }
         catch (System.ComponentModel.Win32Exception e)
