@@ -5,7 +5,7 @@ using Redline.Platform.Raylib;
 
 namespace Redline.Bench;
 
-/// <summary>The home screen's frame: its update headless, its whole frame in a window beside a bare loop, and the first frame.</summary>
+/// <summary>The home screen's frame: its update headless, its whole frame in a window beside a bare loop (the first frame is the start-up bench's).</summary>
 internal static class HomeScreenBench
 {
     private const int Frames = 600;
@@ -19,7 +19,6 @@ internal static class HomeScreenBench
             return;
         }
         Window();
-        FirstFrame();
     }
 
     private static void Headless()
@@ -49,26 +48,5 @@ internal static class HomeScreenBench
         Measure.Report("same frame in frames per second", 1000 / appMs, "fps", 60, lowerIsBetter: false);
         Measure.Info("bare window loop, same primitives", bareMs, "ms");
         Measure.Report("ratio to the bare loop", appMs / bareMs, "×", 1.3);
-    }
-
-    private static void FirstFrame()
-    {
-        var data = Directory.CreateTempSubdirectory("redline-bench-").FullName;
-        var script = Path.Combine(data, "quit.txt");
-        File.WriteAllText(script, "wait 0.2\nquit\n");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Redline.dll"), "--data-dir", data, "--script", script })
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.Contains("first frame drawn"));
-        if (line is null)
-        {
-            Console.WriteLine("first frame: no measurement in the app's output");
-            return;
-        }
-        var ms = double.Parse(line.Split("drawn ")[1].Split(' ')[0]);
-        Measure.Report("first window frame after process start", ms, "ms", 500);
     }
 }

@@ -48,6 +48,16 @@ if (options.ScriptFile is { } scriptFile)
     }
 }
 
+var desktop = new Redline.Platform.Services.Notifications.DesktopNotifications(NotificationManager.ProductName, "redline");
+if (appOptions.NotifyId is { } reminderId) return NotifyRun.Run(options.DataDir ?? HostOptions.DefaultDataDir(), reminderId, desktop);
+NotificationManager.OpenedFromNotification = appOptions.FromNotification;
+// Headless runs (tests, scripts) plan no timers and show nothing on the desktop.
+if (!options.Headless)
+{
+    NotificationManager.Timers = new Redline.Platform.Services.Notifications.UserTimers("redline-reminder");
+    NotificationManager.Desktop = desktop;
+}
+
 AppScenes.WithConsole = appOptions.Console;
 AppScenes.WithGallery = appOptions.Gallery;
 return options.Headless

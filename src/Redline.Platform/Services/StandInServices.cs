@@ -25,6 +25,9 @@ public sealed class StandInServices
         Toasts = new Toasts(this);
         Mediation = new MediationSdk(this);
         Ads = new MobileAdsSdk(this);
+        Cloud = new Cloud.CloudServices(() => Settings);
+        Consent = new Consent.ConsentInformation(this);
+        RemoteConfig = new Cloud.RemoteConfigClient(() => Settings);
         runtime.AddLateSystem(Step);
     }
 
@@ -48,6 +51,9 @@ public sealed class StandInServices
     public Connectivity Network { get; }
     public MediationSdk Mediation { get; }
     public MobileAdsSdk Ads { get; }
+    public Cloud.CloudServices Cloud { get; }
+    public Consent.ConsentInformation Consent { get; }
+    public Cloud.RemoteConfigClient RemoteConfig { get; }
     public AnalyticsClient Analytics { get; } = new();
     public AttributionClient Attribution { get; } = new();
     public Toasts Toasts { get; }

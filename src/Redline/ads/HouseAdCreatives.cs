@@ -28,6 +28,9 @@ public sealed class HouseAdCreatives : IHouseAdArt
             HouseAdChrome.Panel => UiKit.Card,
             HouseAdChrome.Chip => UiKit.SeeMoreChip,
             HouseAdChrome.RoundButton => UiKit.RoundButton,
+            HouseAdChrome.DialogFrame => UiKit.Popup,
+            HouseAdChrome.PrimaryButton => UiKit.PrimaryButton,
+            HouseAdChrome.SecondaryButton => UiKit.SecondaryButton,
             _ => UiKit.CloseIcon,
         });
         image.Sprite = sprite;

@@ -9,6 +9,10 @@ public sealed record AppOptions
 
     public string? ExportSoundsDir { get; init; }
 
+    public string? NotifyId { get; init; }
+
+    public bool FromNotification { get; init; }
+
     public static IReadOnlyList<CommandOption<AppOptions>> Table { get; } =
     [
         new("--console", null, "place the debug console",
@@ -17,6 +21,10 @@ public sealed record AppOptions
             (o, _) => o with { Gallery = true }),
         new("--export-sounds", "DIR", "write every sound clip as WAV and exit",
             (o, v) => o with { ExportSoundsDir = OptionPaths.Folder("--export-sounds", v) }),
+        new("--notify", "ID", "show planned reminder ID as a desktop notification and exit (what its timer runs)",
+            (o, v) => o with { NotifyId = v }),
+        new("--from-notification", null, "start as opened from a reminder (clears those shown)",
+            (o, _) => o with { FromNotification = true }),
     ];
 
     public static string Usage { get; } = HostOptions.UsageWith(Table);

@@ -59,10 +59,14 @@ public static class AppScenes
     {
         new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
         new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
+        new Node("CloudServicesManager").AddBehaviour<CloudServicesManager>();
+        new Node("GDPRManager").AddBehaviour<GDPRManager>();
+        new Node("NotificationManager").AddBehaviour<NotificationManager>();
         MonetisationLayout.Build();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
         AudioSetup.Build();
-        new Node("HandOver").AddBehaviour<HandOverToHome>();
+        LoadingLayout.Build();
+        SmallPopupsLayout.BuildNoInternet();
         if (WithConsole) new Node("IngameConsole").AddBehaviour<Orvel.IngameConsole>();
     }
 }

@@ -10,5 +10,5 @@ public static class GalleryPages
 
     /// <summary>The pages in order; the art pages are laid out for the screen's pixel density from the pictures' measures.</summary>
     public static IReadOnlyList<GalleryPage> All(IReadOnlyDictionary<string, ArtPages.Measure> measured) =>
-        [WorldPages.Showroom(), .. CarPages.Build(), .. EnginePages.Build(), .. ArtPages.Build(measured), AdvertsPage.Page, ScrollSamplePage.Page, .. Added];
+        [WorldPages.Showroom(), .. CarPages.Build(), .. EnginePages.Build(), .. ArtPages.Build(measured), AdvertsPage.Page, ScrollSamplePage.Page, PopupsPage.Page, .. Added];
 }

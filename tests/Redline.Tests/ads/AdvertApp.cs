@@ -11,15 +11,15 @@ internal sealed class AdvertApp : IDisposable
 {
     private readonly int mainThread = Environment.CurrentManagedThreadId;
 
-    public AdvertApp(string settingsJson = "{}", bool adsAllowed = true, double settle = 4)
+    public AdvertApp(string settingsJson = "{}", bool adsAllowed = true, double settle = 4, string? dataDirectory = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataDirectory);
         SettingsPath = Path.Combine(Host.DataDirectory, "settings.json");
         File.WriteAllText(SettingsPath, settingsJson);
         Services = StandInServices.Open(Host.Runtime, SettingsPath, askSystemForNetwork: false);
         if (adsAllowed) Redline.Platform.Platform.Preferences.SetInt(AdsManager.ShowAdsKey, 1);
         AppScenes.Definition.RegisterScenes(Host.Runtime.Scenes);
-        Host.Start(AppScenes.Definition.FirstScene);
+        Host.StartToHome();
         Host.StepSeconds(settle);
     }
 

@@ -55,10 +55,10 @@ public class GatewayRulesTests
     [Fact]
     public void Failed_interstitial_loads_back_off_2_4_8_16_32_then_64_seconds()
     {
-        var attempts = new List<double>();
         using var app = new AdvertApp("""{"ads.formats.interstitial.fill": 0, "ads.latency": 0}""", settle: 0);
-        using var listening = Log.Listen(e => { if (e.Message == "Load Full Ads") attempts.Add(app.Host.Now); });
         app.Step(260);
+        // From the log, as the first load is asked for while the loading scene shows.
+        var attempts = Log.Entries.Where(e => e.Message == "Load Full Ads").Select(e => e.Time).ToList();
         var waits = attempts.Zip(attempts.Skip(1), (a, b) => Math.Round(b - a)).ToArray();
         Assert.Equal([2, 4, 8, 16, 32, 64, 64], waits.Take(7));
     }

@@ -27,7 +27,8 @@ public class HomeAdvertsTests
     [Fact]
     public void Without_adverts_the_home_has_no_banner_no_slot_and_no_stall()
     {
-        using var app = new AdvertApp("""{"online": false}""", settle: 1);
+        // Every load fails as offline, while the machine stays online (offline, the warning would cover the home).
+        using var app = new AdvertApp("""{"ads.failure": "network"}""", settle: 1);
         var home = app.Host.Find<ScreenHome>()!;
         var y = home.cardSound!.AnchoredPosition.Y;
         app.Step(20);

@@ -66,9 +66,12 @@ public sealed class CacheFaultStartTests : IDisposable
     private HeadlessHost Start()
     {
         var host = new HeadlessHost(dataDirectory: data);
+        // No advert fills, so no advert's picture comes and goes with the adverts' timing.
+        var settings = Path.Combine(data, "settings.json");
+        File.WriteAllText(settings, """{"ads.fill": 0}""");
+        Redline.Platform.Services.StandInServices.Open(host.Runtime, settings, askSystemForNetwork: false);
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
-        host.RunScript("waitfor visible ScreenHome");
+        host.StartToHome();
         return host;
     }
 }

@@ -13,8 +13,7 @@ public sealed class RedrawOnResizeTests : IDisposable
     public RedrawOnResizeTests()
     {
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
-        host.RunScript("waitfor visible ScreenHome");
+        host.StartToHome();
     }
 
     public void Dispose() => host.Dispose();

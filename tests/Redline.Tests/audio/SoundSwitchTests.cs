@@ -11,7 +11,7 @@ public class SoundSwitchTests : IDisposable
     public SoundSwitchTests()
     {
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
+        host.StartToHome();
     }
 
     public void Dispose() => host.Dispose();

@@ -14,8 +14,7 @@ public class PopupSettingTests : IDisposable
     public PopupSettingTests()
     {
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
-        host.StepUntil(() => host.Find<ScreenHome>() is { isShowing: true });
+        host.StartToHome();
     }
 
     public void Dispose() => host.Dispose();

@@ -21,6 +21,8 @@ public class SettingsRestartTests : IDisposable
     {
         Assert.Equal(0, RunApp("""
             waitfor visible ScreenHome 10
+            waitfor visible AdFullScreen/btnClose 10
+            tap AdFullScreen/btnClose
             tap ScreenHome/btnSetting
             wait 0.5
             tap PopupSetting/btnSound
@@ -45,6 +47,8 @@ public class SettingsRestartTests : IDisposable
 
         Assert.Equal(0, RunApp("""
             waitfor visible ScreenHome 10
+            waitfor visible AdFullScreen/btnClose 10
+            tap AdFullScreen/btnClose
             tap ScreenHome/btnSetting
             wait 0.5
             expect visible PopupSetting/iconSound_Off
@@ -56,7 +60,7 @@ public class SettingsRestartTests : IDisposable
 
         using var host = new HeadlessHost(data);
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
+        host.StartToHome();
         Assert.True(host.StepUntil(() => DataManager.Current is not null));
         Assert.False(UserSwitches.Sound);
         Vibration.Vibrate();
@@ -75,6 +79,8 @@ public class SettingsRestartTests : IDisposable
 
             Assert.Equal(0, RunApp("""
                 waitfor visible ScreenHome 10
+                waitfor visible AdFullScreen/btnClose 10
+                tap AdFullScreen/btnClose
                 tap ScreenHome/btnSetting
                 wait 0.5
                 expect visible PopupSetting/iconSound_On

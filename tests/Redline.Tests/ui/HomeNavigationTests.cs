@@ -11,8 +11,7 @@ public class HomeNavigationTests : IDisposable
     public HomeNavigationTests()
     {
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
-        host.Step(3);
+        host.StartToHome();
     }
 
     public void Dispose() => host.Dispose();

@@ -39,7 +39,7 @@ public class WindowSmokeTests : IDisposable
             quit
             """);
 
-        var (exitCode, output) = RunApp("--data-dir", Path.Combine(folder, "data"), "--shot-dir", folder, "--script", script);
+        var (exitCode, output) = RunApp("--data-dir", Path.Combine(folder, "data"), "--settings", NoAppOpenAdvert(), "--shot-dir", folder, "--script", script);
 
         Assert.True(exitCode == 0, output);
         var shots = new[] { "home.png", "simulator.png", "sounds.png" }.Select(name => Load(Path.Combine(folder, name))).ToArray();
@@ -63,7 +63,7 @@ public class WindowSmokeTests : IDisposable
             quit
             """);
 
-        var (exitCode, output) = RunApp(["--data-dir", Path.Combine(folder, "data"), "--script", script], process =>
+        var (exitCode, output) = RunApp(["--data-dir", Path.Combine(folder, "data"), "--settings", NoAppOpenAdvert(), "--script", script], process =>
         {
             var card = ScreenCentre(dump, "ScreenHome/ClickCarDriveSimulator", process);
             var window = Xdotool.WindowOf(process.Id);
@@ -99,6 +99,14 @@ public class WindowSmokeTests : IDisposable
             }
         }
         throw new InvalidOperationException($"the app wrote no tree dump at {dumpFile}");
+    }
+
+    /// <summary>A settings file under which the start offers no app-open advert over the home screen.</summary>
+    private string NoAppOpenAdvert()
+    {
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, """{"ads.formats.appOpen.fill": 0}""");
+        return settings;
     }
 
     private static (int ExitCode, string Output) RunApp(params string[] args) => RunApp(args, _ => { });

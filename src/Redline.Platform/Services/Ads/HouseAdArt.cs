@@ -6,7 +6,8 @@ public sealed record HouseCreative(string Id, string Product, string Headline, s
 public enum HouseAdPicture { Banner, Interstitial, Rewarded, Icon }
 
 /// <summary>The pieces of chrome the house adverts are drawn with.</summary>
-public enum HouseAdChrome { Panel, Chip, RoundButton, CloseIcon }
+/// <summary>The app's own pieces the services dress their UI with; the dialog frame has a 150-unit title band.</summary>
+public enum HouseAdChrome { Panel, Chip, RoundButton, CloseIcon, DialogFrame, PrimaryButton, SecondaryButton }
 
 /// <summary>
 /// Where the house adverts get their creatives and chrome: the app hands in its art library. Without one

@@ -19,11 +19,11 @@ public static class SettingKeys
         var keys = new Dictionary<string, SettingKind>(StringComparer.Ordinal)
         {
             [Online] = SettingKind.Bool,
-            ["remoteConfig.url"] = SettingKind.Text,
-            ["consent.required"] = SettingKind.Bool,
-            ["consent.form"] = SettingKind.Bool,
-            ["cloud.ready"] = SettingKind.Bool,
-            ["clock.now"] = SettingKind.Text,
+            [RemoteConfigUrl] = SettingKind.Text,
+            [ConsentRequired] = SettingKind.Bool,
+            [ConsentForm] = SettingKind.Bool,
+            [CloudReady] = SettingKind.Bool,
+            [ClockNow] = SettingKind.Text,
             [MediationSdkKey] = SettingKind.Text,
             [MediationInterstitialUnit] = SettingKind.Text,
             [MediationRewardedUnit] = SettingKind.Text,
@@ -41,6 +41,11 @@ public static class SettingKeys
         return keys;
     }
 
+    public const string RemoteConfigUrl = "remoteConfig.url";
+    public const string ConsentRequired = "consent.required";
+    public const string ConsentForm = "consent.form";
+    public const string CloudReady = "cloud.ready";
+    public const string ClockNow = "clock.now";
     public const string MediationSdkKey = "mediation.sdkKey";
     public const string MediationInterstitialUnit = "mediation.interstitialUnit";
     public const string MediationRewardedUnit = "mediation.rewardedUnit";

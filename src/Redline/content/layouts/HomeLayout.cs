@@ -41,7 +41,7 @@ public static class HomeLayout
         var seeMore = SoundsLayout.BuildSeeMore(sounds.Node);
 
         manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen, seeMore];
-        manager.arrPopups = [.. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode)];
+        manager.arrPopups = [.. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode), .. SmallPopupsLayout.Build(canvasNode)];
         HelpOverlayLayout.Build(canvasNode);
     }
 
