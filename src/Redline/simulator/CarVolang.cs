@@ -80,6 +80,8 @@ public class CarVolang : CarElementBase
 
     public override void OnRelease(Vector2 position)
     {
+        // The lift of a press that came while springing back: turning back again would overshoot upright.
+        if (!isHold) return;
         isReturnVolangAngle = true;
         isHold = false;
         rotateTween?.Kill();
