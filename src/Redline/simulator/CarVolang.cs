@@ -90,7 +90,11 @@ public class CarVolang : CarElementBase
             isReturnVolangAngle = false;
             return;
         }
-        var back = Math.Clamp(-(previousAngle + angleOffset), -MaxTurn, MaxTurn);
+        // The follow animation may not have caught up with the finger: turn back from where the wheel stands,
+        // or it would come to rest off upright by what it lagged.
+        var target = Math.Clamp(previousAngle + angleOffset, -MaxTurn, MaxTurn);
+        var lag = Angles.Wrap180(target - Transform.LocalEulerAngles.Z);
+        var back = -(target - lag);
         Transform.LocalRotateTo(new Vector3(0, 0, back), ReturnSeconds, RotateMode.Additive)
             .OnComplete(() => isReturnVolangAngle = false);
     }
