@@ -38,7 +38,8 @@ public static class HomeLayout
         (listen.btnBack, _) = ModeScreenLayout.Build(listen.Node, soundsBackground, "Listen", listen.ClickBack, onSetting: null);
 
         manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen];
-        manager.arrPopups = [.. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode)];
+        // The tutorial draws under the horn and airbag popups it opens.
+        manager.arrPopups = [PopupTutorialLayout.Build(canvasNode), .. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode)];
         HelpOverlayLayout.Build(canvasNode);
     }
 

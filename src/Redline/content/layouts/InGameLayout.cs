@@ -10,7 +10,7 @@ using Redline.Platform;
 /// </summary>
 public static class InGameLayout
 {
-    private const float ButtonSize = 150;
+    internal const float ButtonSize = 150;
     private static readonly Color Dim = new(0.6f, 0.6f, 0.6f);
 
     public static ScreenInGame Build(ScreenInGame screen)
@@ -40,7 +40,7 @@ public static class InGameLayout
     }
 
     // Parked blades lie at the windscreen's foot; the running ones take their place while the wipers run.
-    private static (Node Left, Node Right, ParticleEmitter Spray) Wipers(Node screen)
+    internal static (Node Left, Node Right, ParticleEmitter Spray) Wipers(Node screen)
     {
         var spray = Spray(screen);
         var left = Wiper("swiperL", screen, DashboardArt.WiperLeft, DashboardArt.WiperLeftLength, new Vector2(-480, 492), 78);
@@ -119,7 +119,7 @@ public static class InGameLayout
         car.btnWarning = Push(nameof(CarBase.btnWarning), dash, new Vector2(0, 560), 160, DashboardArt.HazardOff);
     }
 
-    private static Node Dial(string name, Node cluster, float x, string face)
+    internal static Node Dial(string name, Node cluster, float x, string face)
     {
         var dial = UiBuild.Rect(name, cluster, new Vector2(x, 0), new Vector2(420, 420));
         UiBuild.Picture(dial, AssetManager.Instance!.Sprite(face));
@@ -129,7 +129,7 @@ public static class InGameLayout
     }
 
     /// <summary>A tell-tale: its dark lamp always there, the lit one over it, shown by the dashboard.</summary>
-    private static Node TellTale(Node parent, string name, Vector2 at, string off, string on, bool blink, float litSize = 90)
+    internal static Node TellTale(Node parent, string name, Vector2 at, string off, string on, bool blink, float litSize = 90)
     {
         UiBuild.Picture(name + "Off", parent, at, new Vector2(90, 90), AssetManager.Instance!.Sprite(off));
         var lit = UiBuild.Picture(name, parent, at, new Vector2(litSize, litSize), AssetManager.Instance!.Sprite(on));
@@ -142,7 +142,7 @@ public static class InGameLayout
     {
         // The stalks stand behind the wheel's rim; they come to life with the wheel.
         var levers = Flying("Levers", dash, new Vector2(0, -290), new Vector2(1080, 140), new Vector2(0, -1100), wheelGroup);
-        var signal = SignalLever(levers);
+        var signal = SignalLever<CarSignal>(levers);
         var wiper = Lever(nameof(CarGatNuoc), levers, new Vector2(LeverColumnX, 0), DashboardArt.WiperLever).AddBehaviour<CarGatNuoc>();
         (wiper.swiperL, wiper.swiperR, wiper.fxRain) = wipers;
 
@@ -169,24 +169,24 @@ public static class InGameLayout
     }
 
     // Where the stalks meet the column, either side of the wheel's hub.
-    private const float LeverColumnX = 255;
+    internal const float LeverColumnX = 255;
 
     /// <summary>
     /// The turn-signal stalk reaches left: it sits in a mirrored mount, so that its positive tilt (left) lifts
     /// the tip as the swipe up that sets it; the lit arrows are swapped to read right way round.
     /// </summary>
-    private static CarSignal SignalLever(Node levers)
+    internal static T SignalLever<T>(Node levers) where T : CarSignal, new()
     {
         var mount = UiBuild.Rect("SignalMount", levers, new Vector2(-LeverColumnX, 0), Vector2.Zero);
         mount.Transform.LocalScale = new Vector3(-1, 1, 1);
         var lever = Lever(nameof(CarSignal), mount, Vector2.Zero, DashboardArt.SignalLever);
-        var signal = lever.AddBehaviour<CarSignal>();
+        var signal = lever.AddBehaviour<T>();
         signal.imgLeftArrow = LeverArrow(nameof(CarSignal.imgLeftArrow), lever, DashboardArt.SignalLeverLeftAt, DashboardArt.SignalLeverRight);
         signal.imgRightArrow = LeverArrow(nameof(CarSignal.imgRightArrow), lever, DashboardArt.SignalLeverRightAt, DashboardArt.SignalLeverLeft);
         return signal;
     }
 
-    private static Node Lever(string name, Node parent, Vector2 column, string art)
+    internal static Node Lever(string name, Node parent, Vector2 column, string art)
     {
         var lever = UiBuild.Rect(name, parent, column, new Vector2(DashboardArt.LeverWidth, DashboardArt.LeverHeight));
         lever.Rect!.Pivot = DashboardArt.LeverPivot;
@@ -200,25 +200,26 @@ public static class InGameLayout
     {
         var arrow = UiBuild.Picture(name, lever, new Vector2(-at.X, at.Y), new Vector2(64, 52), AssetManager.Instance!.Sprite(art));
         arrow.Node.AddBehaviour<RelayBlink>();
+        arrow.Node.SetActive(false);
         return arrow.Node;
     }
 
     // The dashboard binds its own buttons when it is initialised.
-    private static Button Push(string name, Node parent, Vector2 at, float size, string art)
+    internal static Button Push(string name, Node parent, Vector2 at, float size, string art)
     {
         var button = UiBuild.Button(name, parent, at, new Vector2(size, size), AssetManager.Instance!.Sprite(art), static () => { });
         button.OnClick.RemoveAll();
         return button;
     }
 
-    private static ButtonCustom Pedal(string name, Node parent, Vector2 at, Vector2 size, string art)
+    internal static ButtonCustom Pedal(string name, Node parent, Vector2 at, Vector2 size, string art)
     {
         var node = UiBuild.Rect(name, parent, at, size);
         UiBuild.Picture(node, AssetManager.Instance!.Sprite(art), touchable: true);
         return node.AddBehaviour<ButtonCustom>();
     }
 
-    private static BrakeSparks Sparks(Node pedals)
+    internal static BrakeSparks Sparks(Node pedals)
     {
         var node = UiBuild.Rect(nameof(CarBase.fxBrake), pedals, new Vector2(0, 40), new Vector2(10, 10));
         var sparks = node.AddBehaviour<BrakeSparks>();
@@ -228,7 +229,7 @@ public static class InGameLayout
         return sparks;
     }
 
-    private static Node Hand(string name, Node parent, Vector2 at)
+    internal static Node Hand(string name, Node parent, Vector2 at)
     {
         var hand = UiBuild.Picture(name, parent, at, new Vector2(130, 154), AssetManager.Instance!.Sprite(UiKit.Hand));
         hand.Transform.LocalMoveYTo(at.Y - 24, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
