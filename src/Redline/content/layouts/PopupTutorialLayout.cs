@@ -12,7 +12,11 @@ public static class PopupTutorialLayout
 {
     private static readonly Vector2 PanelSize = new(660, 250);
 
-    private sealed record Step(Node Button, bool IsCarElement, string Text, string Key, Vector2 PanelAt, Vector2 ControlAt, float RingSize, Vector2 HandAt, bool Swipe = false);
+    // Without a place of its own the hand presses the control's centre with its fingertip.
+    private sealed record Step(Node Button, bool IsCarElement, string Text, string Key, Vector2 PanelAt, Vector2 ControlAt, float RingSize, Vector2? HandAt = null, bool Swipe = false)
+    {
+        public Vector2 Hand => HandAt ?? ControlAt + new Vector2(22, -62);
+    }
 
     public static PopupTutorial Build(Node canvas)
     {
@@ -88,17 +92,17 @@ public static class PopupTutorialLayout
     // The four touch-operated steps follow each other: each one's end wakes the next one's element.
     private static Step[] Steps(PopupTutorial p) =>
     [
-        new(p.btnKey!.Node, false, "Turn the key to switch\non the ignition", "K", new(60, 150), new(445, -50), 250, new(405, 90)),
-        new(p.btnEngine!.Node, false, "Press START to fire up\nthe engine", "E", new(-60, 150), new(-445, -50), 240, new(-405, 90)),
-        new(p.btnPedan!.Node, false, "Hold the gas pedal down,\nthen let it go", "W  or  Up", new(120, -430), new(170, -705), 230, new(170, -580)),
+        new(p.btnKey!.Node, false, "Turn the key to switch\non the ignition", "K", new(60, 150), new(445, -50), 250),
+        new(p.btnEngine!.Node, false, "Press START to fire up\nthe engine", "E", new(-60, 150), new(-445, -50), 240),
+        new(p.btnPedan!.Node, false, "Hold the gas pedal down,\nthen let it go", "W  or  Up", new(120, -400), new(170, -705), 230),
         new(p.carSteering!.Node, true, "Drag around the wheel\nto steer", "Left  /  Right", new(0, 230), new(0, -300), 800, new(250, -90), Swipe: true),
-        new(p.carSignal!.Node.Parent!, true, "Swipe the left stalk up\nor down to signal", "Q  /  A", new(-120, -30), new(-400, -290), 330, new(-420, -290), Swipe: true),
-        new(p.carSwiper!.Node, true, "Swipe the right stalk to\nrun the wipers", "]  /  [", new(120, -30), new(400, -290), 330, new(420, -290), Swipe: true),
-        new(p.btnWarning!.Node, false, "Tap the triangle for the\nhazard lights", "Z", new(0, 330), new(0, 560), 240, new(40, 470)),
-        new(p.btnBrake!.Node, false, "Press the brake pedal", "S  or  Down", new(-100, -430), new(-150, -705), 290, new(-150, -580)),
-        new(p.btnLight!.Node, false, "Switch the headlights on", "L", new(70, -300), new(-445, -480), 220, new(-405, -380)),
-        new(p.btnHorn!.Node, false, "Sound the horn", "H", new(70, -470), new(-445, -650), 220, new(-405, -550)),
-        new(p.btnAirbag!.Node, false, "Try the airbag", "B", new(-70, -300), new(445, -480), 220, new(405, -380)),
+        new(p.carSignal!.Node.Parent!, true, "Swipe the left stalk up\nor down to signal", "Q  /  A", new(-120, -30), new(-400, -290), 330, new(-430, -350), Swipe: true),
+        new(p.carSwiper!.Node, true, "Swipe the right stalk to\nrun the wipers", "]  /  [", new(120, -30), new(400, -290), 330, new(430, -350), Swipe: true),
+        new(p.btnWarning!.Node, false, "Tap the triangle for the\nhazard lights", "Z", new(0, 40), new(0, 560), 240),
+        new(p.btnBrake!.Node, false, "Press the brake pedal", "S  or  Down", new(-100, -400), new(-150, -705), 290),
+        new(p.btnLight!.Node, false, "Switch the headlights on", "L", new(70, -300), new(-445, -480), 220),
+        new(p.btnHorn!.Node, false, "Sound the horn", "H", new(70, -470), new(-445, -650), 220, new(-405, -676)),
+        new(p.btnAirbag!.Node, false, "Try the airbag", "B", new(-70, -300), new(445, -480), 220),
     ];
 
     private static Node Panel(Node panels, int index, int count, Step step)
@@ -112,9 +116,9 @@ public static class PopupTutorialLayout
         UiBuild.Label("Text", card, new Vector2(0, 6), new Vector2(620, 120), step.Text, 44, FontFace.Bold, Palette.Text);
         UiBuild.Label("Key", card, new Vector2(0, -86), new Vector2(600, 44), "Key: " + step.Key, 30, FontFace.Regular, Palette.TextDim);
 
-        var hand = UiBuild.Picture("Hand", panel, step.HandAt, new Vector2(130, 154), AssetManager.Instance!.Sprite(UiKit.Hand));
-        if (step.Swipe) hand.Transform.LocalMoveYTo(step.HandAt.Y + 70, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        else hand.Transform.LocalMoveYTo(step.HandAt.Y - 24, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var hand = UiBuild.Picture("Hand", panel, step.Hand, new Vector2(130, 154), AssetManager.Instance!.Sprite(UiKit.Hand));
+        if (step.Swipe) hand.Transform.LocalMoveYTo(step.Hand.Y + 70, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        else hand.Transform.LocalMoveYTo(step.Hand.Y - 24, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return panel;
     }
 }
