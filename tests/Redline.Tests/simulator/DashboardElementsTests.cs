@@ -338,4 +338,25 @@ public class DashboardElementsTests : IDisposable
         Assert.False(Wiper.fxRain!.IsPlaying);
         Assert.Equal(SignalStatus.none, Wiper.currentStatus);
     }
+
+    [Fact]
+    public void The_horn_on_a_wheels_hub_sounds_the_cars_horn_once_for_two_quick_presses()
+    {
+        Assert.Null(Wheel.Node.GetBehaviourInChildren<SteeringBolide>());
+        // A car whose hub is its horn.
+        Assert.True(Redline.Assets.SteeringWheels.HasHornHub(1));
+        Wheel.SetSteering(ContentLibraries.Model("wheel/01"));
+        host.Step(2);
+        var horn = Wheel.Node.GetBehaviourInChildren<SteeringBolide>()!;
+        host.RunScript("""
+            tap CarVolang/btnHorn
+            wait 0.1
+            expect visible CarVolang/tfHornActive
+            expect playing car00-horn
+            tap CarVolang/btnHorn
+            wait 0.12
+            expect hidden CarVolang/tfHornActive
+            """);
+        Assert.False(horn.isPlaying);
+    }
 }
