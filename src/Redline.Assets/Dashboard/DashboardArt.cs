@@ -37,7 +37,10 @@ public static class DashboardArt
     public const string SignalLeverRight = "dash/lever-arrow-right";
     public const string WiperLever = "dash/lever-wiper";
     public const string HornHubGlow = "dash/horn-hub-glow";
-    public const string TutorialRing = "dash/tutorial-ring";
+
+    /// <summary>The tutorial's ring round a control, <paramref name="size"/> units across (one of <see cref="TutorialRingSizes"/>).</summary>
+    public static string TutorialRing(int size) => $"dash/tutorial-ring-{size}";
+    public static IReadOnlyList<int> TutorialRingSizes => TutorialRingArt.Sizes;
     public const string WiperLeft = "dash/wiper-left";
     public const string WiperRight = "dash/wiper-right";
     public const string FuelLightOff = "dash/telltale-fuel-off";
@@ -116,7 +119,7 @@ public static class DashboardArt
         new(SignalLeverRight, LeverArt.Version, s => LeverArt.Arrow(SignalLeverRight, s, right: true)),
         new(WiperLever, LeverArt.Version, s => LeverArt.Wiper(WiperLever, s)),
         new(HornHubGlow, HubGlowArt.Version, s => HubGlowArt.Draw(HornHubGlow, s)),
-        new(TutorialRing, TutorialRingArt.Version, s => TutorialRingArt.Draw(TutorialRing, s)),
+        .. TutorialRingArt.Sizes.Select(size => new ArtEntry(TutorialRing(size), TutorialRingArt.Version, s => TutorialRingArt.Draw(TutorialRing(size), s, size))),
         new(WiperLeft, WiperArt.Version, s => WiperArt.Draw(WiperLeft, s, WiperLeftLength)),
         new(WiperRight, WiperArt.Version, s => WiperArt.Draw(WiperRight, s, WiperRightLength)),
         new(FuelLightOff, TellTaleArt.Version, s => TellTaleArt.FuelPump(FuelLightOff, s, on: false)),

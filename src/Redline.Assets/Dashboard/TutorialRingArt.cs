@@ -8,16 +8,19 @@ namespace Redline.Assets;
 internal static class TutorialRingArt
 {
     public const int Version = 1;
-    public const float Size = 300;
 
-    public static Sprite Draw(string name, ArtScale scale)
+    /// <summary>The sizes drawn: round the buttons and pedals, round a stalk, round the wheel.</summary>
+    public static readonly int[] Sizes = [240, 330, 800];
+
+    public static Sprite Draw(string name, ArtScale scale, float size)
     {
-        using var art = new ArtCanvas(Size, Size, scale);
-        var c = new SKPoint(Size / 2, Size / 2);
-        using var ring = Circle(c, Size * 0.42f);
+        using var art = new ArtCanvas(size, size, scale);
+        var c = new SKPoint(size / 2, size / 2);
+        var radius = size / 2 - 22;
+        using var ring = Circle(c, radius);
         art.OuterGlow(ring, 18, Palette.Accent.WithAlpha(200));
         art.Stroke(ring, 7, Palette.AccentLight);
-        using var inner = Circle(c, Size * 0.42f - 6);
+        using var inner = Circle(c, radius - 6);
         art.Stroke(inner, 2, SKColors.White.WithAlpha(120));
         return art.ToSprite(name);
     }

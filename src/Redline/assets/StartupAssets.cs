@@ -25,7 +25,8 @@ public static class StartupAssets
         UiKit.Card, UiKit.PrimaryButton, UiKit.AdvertBadge, UiKit.Tooltip, UiKit.Hand,
         DashboardArt.Backdrop, DashboardArt.FuelBack, DashboardArt.FuelFill, DashboardArt.FuelLightOn, DashboardArt.Needle,
         DashboardArt.SignalLever, DashboardArt.WiperLever, DashboardArt.SignalLeverLeft, DashboardArt.SignalLeverRight,
-        DashboardArt.WiperLeft, DashboardArt.WiperRight, DashboardArt.HornHubGlow, DashboardArt.TutorialRing, UiKit.Panel, DashboardArt.RoadLight, DashboardArt.Spark,
+        DashboardArt.WiperLeft, DashboardArt.WiperRight, DashboardArt.HornHubGlow, UiKit.Panel, DashboardArt.RoadLight, DashboardArt.Spark,
         DashboardArt.PopupHorn, DashboardArt.PopupHornRings, DashboardArt.PopupAirbag, DashboardArt.Jerrycan,
+        .. DashboardArt.TutorialRingSizes.Select(DashboardArt.TutorialRing),
     ];
 }

@@ -13,7 +13,7 @@ public static class PopupTutorialLayout
     private static readonly Vector2 PanelSize = new(660, 250);
 
     // Without a place of its own the hand presses the control's centre with its fingertip.
-    private sealed record Step(Node Button, bool IsCarElement, string Text, string Key, Vector2 PanelAt, Vector2 ControlAt, float RingSize, Vector2? HandAt = null, bool Swipe = false)
+    private sealed record Step(Node Button, bool IsCarElement, string Text, string Key, Vector2 PanelAt, Vector2 ControlAt, int RingSize, Vector2? HandAt = null, bool Swipe = false)
     {
         public Vector2 Hand => HandAt ?? ControlAt + new Vector2(22, -62);
     }
@@ -92,23 +92,23 @@ public static class PopupTutorialLayout
     // The four touch-operated steps follow each other: each one's end wakes the next one's element.
     private static Step[] Steps(PopupTutorial p) =>
     [
-        new(p.btnKey!.Node, false, "Turn the key to switch\non the ignition", "K", new(60, 150), new(445, -50), 250),
+        new(p.btnKey!.Node, false, "Turn the key to switch\non the ignition", "K", new(60, 150), new(445, -50), 240),
         new(p.btnEngine!.Node, false, "Press START to fire up\nthe engine", "E", new(-60, 150), new(-445, -50), 240),
-        new(p.btnPedan!.Node, false, "Hold the gas pedal down,\nthen let it go", "W  or  Up", new(120, -400), new(170, -705), 230),
+        new(p.btnPedan!.Node, false, "Hold the gas pedal down,\nthen let it go", "W  or  Up", new(120, -400), new(170, -705), 240),
         new(p.carSteering!.Node, true, "Drag around the wheel\nto steer", "Left  /  Right", new(0, 230), new(0, -300), 800, new(250, -90), Swipe: true),
         new(p.carSignal!.Node.Parent!, true, "Swipe the left stalk up\nor down to signal", "Q  /  A", new(-120, -30), new(-400, -290), 330, new(-430, -350), Swipe: true),
         new(p.carSwiper!.Node, true, "Swipe the right stalk to\nrun the wipers", "]  /  [", new(120, -30), new(400, -290), 330, new(430, -350), Swipe: true),
         new(p.btnWarning!.Node, false, "Tap the triangle for the\nhazard lights", "Z", new(0, 40), new(0, 560), 240),
-        new(p.btnBrake!.Node, false, "Press the brake pedal", "S  or  Down", new(-100, -400), new(-150, -705), 290),
-        new(p.btnLight!.Node, false, "Switch the headlights on", "L", new(70, -300), new(-445, -480), 220),
-        new(p.btnHorn!.Node, false, "Sound the horn", "H", new(70, -470), new(-445, -650), 220, new(-405, -676)),
-        new(p.btnAirbag!.Node, false, "Try the airbag", "B", new(-70, -300), new(445, -480), 220),
+        new(p.btnBrake!.Node, false, "Press the brake pedal", "S  or  Down", new(-100, -400), new(-150, -705), 330),
+        new(p.btnLight!.Node, false, "Switch the headlights on", "L", new(70, -300), new(-445, -480), 240),
+        new(p.btnHorn!.Node, false, "Sound the horn", "H", new(70, -470), new(-445, -650), 240, new(-405, -676)),
+        new(p.btnAirbag!.Node, false, "Try the airbag", "B", new(-70, -300), new(445, -480), 240),
     ];
 
     private static Node Panel(Node panels, int index, int count, Step step)
     {
         var panel = UiBuild.Rect("Step" + (index + 1), panels, Vector2.Zero, Vector2.Zero);
-        UiBuild.Picture("Ring", panel, step.ControlAt, new Vector2(step.RingSize, step.RingSize), AssetManager.Instance!.Sprite(DashboardArt.TutorialRing));
+        UiBuild.Picture("Ring", panel, step.ControlAt, new Vector2(step.RingSize, step.RingSize), AssetManager.Instance!.Sprite(DashboardArt.TutorialRing(step.RingSize)));
 
         var card = UiBuild.Rect("Card", panel, step.PanelAt, PanelSize);
         UiBuild.Picture(card, AssetManager.Instance!.Sprite(UiKit.Panel));
