@@ -38,6 +38,8 @@ public class InputManager : MonoSingleton<InputManager>
 
     private void Began(Touch touch)
     {
+        // A finger that lifted while the router was off left its record behind; going down again ends it.
+        if (Held(touch.FingerId) is { } stale) touches.Remove(stale);
         currentCarPart = ElementUnder(touch.Position);
         if (currentCarPart is null) return;
         touches.Add(new touchLocation(touch.FingerId, currentCarPart));

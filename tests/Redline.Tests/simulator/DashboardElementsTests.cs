@@ -359,4 +359,23 @@ public class DashboardElementsTests : IDisposable
             """);
         Assert.False(horn.isPlaying);
     }
+
+    [Fact]
+    public void A_finger_lifted_while_the_router_was_off_does_not_drag_its_old_element_next_time()
+    {
+        var router = host.Find<InputManager>()!;
+        var centre = Centre(nameof(CarVolang));
+        host.FingerDown(0, centre + new Vector2(160, 0));
+        host.Step();
+        router.SetActive(false);
+        host.FingerUp(0, centre + new Vector2(160, 0));
+        host.Step();
+        router.SetActive(true);
+        host.FingerDown(0, centre + new Vector2(160, 400));
+        host.Step();
+        host.FingerMove(0, centre + new Vector2(0, 400));
+        host.StepSeconds(0.3);
+        Assert.Equal(0, Tilt(Wheel), 0.01);
+        Assert.Empty(router.touches);
+    }
 }
