@@ -12,10 +12,11 @@ public static class PopupTutorialLayout
 {
     private static readonly Vector2 PanelSize = new(660, 250);
 
-    // Without a place of its own the hand presses the control's centre with its fingertip.
-    private sealed record Step(Node Button, bool IsCarElement, string Text, string Key, Vector2 PanelAt, Vector2 ControlAt, int RingSize, Vector2? HandAt = null, bool Swipe = false)
+    // Without a place of its own the hand presses the control's centre with its fingertip; over the pedals,
+    // whose foot is the banner's edge, it points down at them from above.
+    private sealed record Step(Node Button, bool IsCarElement, string Text, string Key, Vector2 PanelAt, Vector2 ControlAt, int RingSize, Vector2? HandAt = null, bool Swipe = false, bool PointDown = false)
     {
-        public Vector2 Hand => HandAt ?? ControlAt + new Vector2(22, -62);
+        public Vector2 Hand => HandAt ?? ControlAt + (PointDown ? new Vector2(-22, 80) : new Vector2(22, -62));
     }
 
     public static PopupTutorial Build(Node canvas)
@@ -94,12 +95,12 @@ public static class PopupTutorialLayout
     [
         new(p.btnKey!.Node, false, "Turn the key to switch\non the ignition", "K", new(60, 150), new(445, -50), 240),
         new(p.btnEngine!.Node, false, "Press START to fire up\nthe engine", "E", new(-60, 150), new(-445, -50), 240),
-        new(p.btnPedan!.Node, false, "Hold the gas pedal down,\nthen let it go", "W  or  Up", new(120, -400), new(170, -705), 240),
+        new(p.btnPedan!.Node, false, "Hold the gas pedal down,\nthen let it go", "W  or  Up", new(120, -400), new(170, -705), 240, PointDown: true),
         new(p.carSteering!.Node, true, "Drag around the wheel\nto steer", "Left  /  Right", new(0, 230), new(0, -300), 800, new(250, -90), Swipe: true),
         new(p.carSignal!.Node.Parent!, true, "Swipe the left stalk up\nor down to signal", "Q  /  A", new(-120, -30), new(-400, -290), 330, new(-430, -350), Swipe: true),
         new(p.carSwiper!.Node, true, "Swipe the right stalk to\nrun the wipers", "]  /  [", new(120, -30), new(400, -290), 330, new(430, -350), Swipe: true),
         new(p.btnWarning!.Node, false, "Tap the triangle for the\nhazard lights", "Z", new(0, 40), new(0, 560), 240),
-        new(p.btnBrake!.Node, false, "Press the brake pedal", "S  or  Down", new(-100, -400), new(-150, -705), 330),
+        new(p.btnBrake!.Node, false, "Press the brake pedal", "S  or  Down", new(-100, -400), new(-150, -705), 240, PointDown: true),
         new(p.btnLight!.Node, false, "Switch the headlights on", "L", new(70, -300), new(-445, -480), 240),
         new(p.btnHorn!.Node, false, "Sound the horn", "H", new(70, -470), new(-445, -650), 240, new(-405, -676)),
         new(p.btnAirbag!.Node, false, "Try the airbag", "B", new(-70, -300), new(445, -480), 240),
@@ -117,8 +118,9 @@ public static class PopupTutorialLayout
         UiBuild.Label("Key", card, new Vector2(0, -86), new Vector2(600, 44), "Key: " + step.Key, 30, FontFace.Regular, Palette.TextDim);
 
         var hand = UiBuild.Picture("Hand", panel, step.Hand, new Vector2(130, 154), AssetManager.Instance!.Sprite(UiKit.Hand));
+        if (step.PointDown) hand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         if (step.Swipe) hand.Transform.LocalMoveYTo(step.Hand.Y + 70, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        else hand.Transform.LocalMoveYTo(step.Hand.Y - 24, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        else hand.Transform.LocalMoveYTo(step.Hand.Y + (step.PointDown ? 24 : -24), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return panel;
     }
 }
