@@ -4,7 +4,11 @@ using Redline.Platform.Raylib;
 
 namespace Redline.Bench;
 
-/// <summary>The running dashboard's frame with the gas held: its update headless, and its whole frame in a window beside a bare loop.</summary>
+/// <summary>
+/// The running dashboard's frame with the gas held, the hazard on and the wipers running: its update headless
+/// (there with the wheel turning too), and its whole frame in a window beside a bare loop. The first visit's
+/// tutorial is counted as seen.
+/// </summary>
 internal static class DashboardBench
 {
     private const int Frames = 600;
@@ -19,6 +23,7 @@ internal static class DashboardBench
         wait 1.5
         tap CarBase/btnKey
         tap CarBase/btnWarning
+        swipe 400 -290 400 -430 0.2
         tap CarBase/btnEngine
         waitfor music car00-idle-loop 10
         press CarBase/btnPedan
@@ -42,6 +47,7 @@ internal static class DashboardBench
         Log.ConsoleEnabled = false;
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
         host.Start(AppScenes.Definition.FirstScene);
+        Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
         var runner = new ScriptRunner(Script.Parse(ToTheDashboard, "bench"), host.Runtime, new UiScriptWorld(host.Runtime, null));
         while (!runner.IsFinished)
         {
@@ -51,13 +57,21 @@ internal static class DashboardBench
         if (runner.Failure is { } failure) throw new InvalidOperationException(failure);
         // Needles at the top, fuel draining, the speed-up loop and the hazard tell-tales blinking.
         var (ms, bytes) = Measure.Frames(3000, () => host.Step());
-        Measure.Report("running dashboard update, gas held, headless", ms, "ms", 1.0);
+        Measure.Report("running dashboard update, gas held, wipers running, headless", ms, "ms", 1.0);
         Measure.Report("running dashboard allocation per frame", bytes, "bytes", 0);
+        // Left held: the wheel's follow animation is renewed every frame.
+        host.Runtime.Input.KeyDown(Key.Left);
+        host.Step();
+        var (turnMs, turnBytes) = Measure.Frames(120, () => host.Step());
+        Measure.Report("same with the wheel turning", turnMs, "ms", 1.0);
+        Measure.Info("allocation per frame with the wheel turning", turnBytes, "bytes");
+        host.Runtime.Input.KeyUp(Key.Left);
     }
 
     private static void Window()
     {
         var data = Directory.CreateTempSubdirectory("redline-bench-").FullName;
+        File.WriteAllText(Path.Combine(data, Redline.Platform.Platform.PreferencesFileName), $"{{\"{ScreenInGame.TutorialKey}\": 1}}");
         var world = default(FrameTimer);
         var script = Script.Parse(ToTheDashboard + "\nwaitfor visible ScreenInGame 10\nwaitfor visible ScreenInGame 120\nquit\n", "bench");
         var options = HostOptions.Parse(["--data-dir", data]);

@@ -52,6 +52,8 @@ public sealed class ArtCatalogueTests
             ["dash/road-light"] = (1080, 500), ["dash/spark"] = (44, 8),
             ["dash/popup-horn"] = (520, 520), ["dash/popup-horn-rings"] = (520, 520),
             ["dash/popup-airbag"] = (760, 620), ["dash/jerrycan"] = (300, 360),
+            ["dash/horn-hub-glow"] = (220, 220),
+            ["dash/tutorial-ring-240"] = (240, 240), ["dash/tutorial-ring-330"] = (330, 330), ["dash/tutorial-ring-800"] = (800, 800),
         };
         for (var car = 0; car < 14; car++) sizes[$"dash/tachometer-{car:00}"] = (420, 420);
         foreach (var state in new[] { "on", "off" })

@@ -36,6 +36,11 @@ public static class DashboardArt
     public const string SignalLeverLeft = "dash/lever-arrow-left";
     public const string SignalLeverRight = "dash/lever-arrow-right";
     public const string WiperLever = "dash/lever-wiper";
+    public const string HornHubGlow = "dash/horn-hub-glow";
+
+    /// <summary>The tutorial's ring round a control, <paramref name="size"/> units across (one of <see cref="TutorialRingSizes"/>).</summary>
+    public static string TutorialRing(int size) => $"dash/tutorial-ring-{size}";
+    public static IReadOnlyList<int> TutorialRingSizes => TutorialRingArt.Sizes;
     public const string WiperLeft = "dash/wiper-left";
     public const string WiperRight = "dash/wiper-right";
     public const string FuelLightOff = "dash/telltale-fuel-off";
@@ -78,6 +83,12 @@ public static class DashboardArt
     public static Vector2 SignalLeverLeftAt => LeverArt.LeftArrowAt;
     public static Vector2 SignalLeverRightAt => LeverArt.RightArrowAt;
 
+    /// <summary>Both stalks' pivot at their column, as a rect pivot; the signal stalk is shown mirrored to reach left.</summary>
+    public static Vector2 LeverPivot => LeverArt.Pivot;
+    public const float LeverWidth = LeverArt.Width;
+    public const float LeverHeight = LeverArt.Height;
+    public const float HornHubGlowSize = HubGlowArt.Size;
+
     /// <summary>A scale that draws a picture designed <paramref name="designed"/> units across into <paramref name="shown"/> units' pixels.</summary>
     private static ArtScale Shown(ArtScale scale, float shown, float designed) => new(scale.PixelsPerUnit * shown / designed);
 
@@ -107,6 +118,8 @@ public static class DashboardArt
         new(SignalLeverLeft, LeverArt.Version, s => LeverArt.Arrow(SignalLeverLeft, s, right: false)),
         new(SignalLeverRight, LeverArt.Version, s => LeverArt.Arrow(SignalLeverRight, s, right: true)),
         new(WiperLever, LeverArt.Version, s => LeverArt.Wiper(WiperLever, s)),
+        new(HornHubGlow, HubGlowArt.Version, s => HubGlowArt.Draw(HornHubGlow, s)),
+        .. TutorialRingArt.Sizes.Select(size => new ArtEntry(TutorialRing(size), TutorialRingArt.Version, s => TutorialRingArt.Draw(TutorialRing(size), s, size))),
         new(WiperLeft, WiperArt.Version, s => WiperArt.Draw(WiperLeft, s, WiperLeftLength)),
         new(WiperRight, WiperArt.Version, s => WiperArt.Draw(WiperRight, s, WiperRightLength)),
         new(FuelLightOff, TellTaleArt.Version, s => TellTaleArt.FuelPump(FuelLightOff, s, on: false)),

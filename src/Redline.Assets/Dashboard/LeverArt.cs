@@ -7,28 +7,35 @@ using static Redline.Assets.Shapes;
 namespace Redline.Assets;
 
 /// <summary>
-/// The stalks either side of the steering column: the turn-signal lever reaching left (its two green
-/// arrows are sprites of their own, laid over the tip to light up), the wiper lever reaching right.
+/// The stalks either side of the steering column, both drawn with the column at the left and the tip reaching
+/// right, pivoting at <see cref="PivotX"/>. The dashboard mirrors the turn-signal stalk to reach left, so that a
+/// positive tilt lifts either tip; its dark arrows are drawn mirrored for that (the lit ones are sprites of their
+/// own, laid over the tip).
 /// </summary>
 internal static class LeverArt
 {
-    public const int Version = 1;
+    public const int Version = 2;
+    public const float PivotX = 35;
     public const float Width = 320;
     public const float Height = 130;
     public const float ArrowWidth = 64;
     public const float ArrowHeight = 52;
     private const float MidY = Height / 2;
 
-    /// <summary>Where each lit arrow's centre goes, in units from the signal lever's centre (y up).</summary>
+    /// <summary>Where each lit arrow's centre goes once mirrored, in units from the signal lever's centre (y up).</summary>
     public static readonly Vector2 LeftArrowAt = new(-122, 0);
     public static readonly Vector2 RightArrowAt = new(-66, 0);
+
+    /// <summary>The pivot as a fraction of the sprite (x from the left, y from the bottom), for a rect's pivot.</summary>
+    public static Vector2 Pivot => new(PivotX / Width, 0.5f);
 
     public static Sprite Signal(string name, ArtScale scale)
     {
         using var art = new ArtCanvas(Width, Height, scale);
-        DrawStalk(art, columnAtRight: true);
-        foreach (var (at, right) in new[] { (LeftArrowAt, false), (RightArrowAt, true) })
-            TellTaleArt.DrawArrow(art, new SKPoint(Width / 2 + at.X, MidY - at.Y), 0.62f, new SKColor(0x3A, 0x3D, 0x44), right, glow: false);
+        DrawStalk(art, columnAtRight: false);
+        // Mirrored on screen: the arrow pointing right here is the left one there.
+        foreach (var (at, right) in new[] { (LeftArrowAt, true), (RightArrowAt, false) })
+            TellTaleArt.DrawArrow(art, new SKPoint(Width / 2 - at.X, MidY - at.Y), 0.62f, new SKColor(0x3A, 0x3D, 0x44), right, glow: false);
         return art.ToSprite(name);
     }
 

@@ -14,6 +14,8 @@ internal static class ScriptKeyNames
     {
         var table = Enum.GetValues<Key>().ToDictionary(Name, key => key, StringComparer.OrdinalIgnoreCase);
         table["Back"] = Key.Escape;
+        table["["] = Key.LeftBracket;
+        table["]"] = Key.RightBracket;
         return table;
     }
 }

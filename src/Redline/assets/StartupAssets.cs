@@ -24,7 +24,9 @@ public static class StartupAssets
         // The home's native slot and the in-game screen with its popups, built with the main scene.
         UiKit.Card, UiKit.PrimaryButton, UiKit.AdvertBadge, UiKit.Tooltip, UiKit.Hand,
         DashboardArt.Backdrop, DashboardArt.FuelBack, DashboardArt.FuelFill, DashboardArt.FuelLightOn, DashboardArt.Needle,
-        DashboardArt.SignalLever, DashboardArt.WiperLever, DashboardArt.RoadLight, DashboardArt.Spark,
+        DashboardArt.SignalLever, DashboardArt.WiperLever, DashboardArt.SignalLeverLeft, DashboardArt.SignalLeverRight,
+        DashboardArt.WiperLeft, DashboardArt.WiperRight, DashboardArt.HornHubGlow, UiKit.Panel, DashboardArt.RoadLight, DashboardArt.Spark,
         DashboardArt.PopupHorn, DashboardArt.PopupHornRings, DashboardArt.PopupAirbag, DashboardArt.Jerrycan,
+        .. DashboardArt.TutorialRingSizes.Select(DashboardArt.TutorialRing),
     ];
 }

@@ -3,8 +3,8 @@ using Redline.Platform;
 
 /// <summary>
 /// Keyboard play on the dashboard: each key goes through the same handler as the touch on its control,
-/// and only while the dashboard is on top (nothing over it: no popup, advert or help). A held pedal is
-/// always let go when its key comes up, whatever has opened over it meanwhile.
+/// and only while the dashboard is on top (nothing over it: no popup, advert or help). A held pedal or wheel
+/// is always let go when its key comes up, whatever has opened over it meanwhile.
 /// </summary>
 public class DashboardKeys : Behaviour
 {
@@ -14,6 +14,9 @@ public class DashboardKeys : Behaviour
         new("E", "Engine start / stop"),
         new("W  or  Up", "Gas pedal (hold)"),
         new("S  or  Down", "Brake (hold)"),
+        new("Q  /  A", "Turn signal up / down"),
+        new("]  /  [", "Wipers up / down"),
+        new("Left  /  Right", "Steer (hold; springs back)"),
         new("H", "Horn"),
         new("Z", "Hazard lights"),
         new("L", "Headlights"),
@@ -23,6 +26,7 @@ public class DashboardKeys : Behaviour
     public ScreenInGame? screen;
     private bool gasHeld;
     private bool brakeHeld;
+    private readonly KeyWheel wheel = new();
 
     protected override void OnUpdate()
     {
@@ -36,12 +40,44 @@ public class DashboardKeys : Behaviour
         Click(Key.Z, car.btnWarning, game);
         Click(Key.L, car.btnFlash, game);
         Click(Key.B, car.btnAirbag, game);
+        foreach (var element in car.ListElements)
+        {
+            switch (element)
+            {
+                case CarSignal signal:
+                    Stalk(Key.Q, Key.A, signal, signal.minDistance, game);
+                    break;
+                case CarGatNuoc wiper:
+                    Stalk(Key.RightBracket, Key.LeftBracket, wiper, wiper.minDistance, game);
+                    break;
+                case CarVolang steering:
+                    wheel.Update(steering, IsOnTop(game));
+                    break;
+            }
+        }
     }
 
     private static void Click(Key key, Button? button, ScreenInGame game)
     {
         if (button is not null && Input.GetKeyDown(key) && IsOnTop(game)) button.OnClick.Invoke();
     }
+
+    private static void Stalk(Key up, Key down, CarElementBase stalk, float minDistance, ScreenInGame game)
+    {
+        var d = Input.GetKeyDown(up) ? minDistance : Input.GetKeyDown(down) ? -minDistance : 0;
+        if (d != 0 && IsOnTop(game)) KeySwipe(stalk, d);
+    }
+
+    /// <summary>A swipe of <paramref name="d"/> pixels on the stalk, as a finger would make it.</summary>
+    public static void KeySwipe(CarElementBase stalk, float d)
+    {
+        var at = ScreenCentre(stalk.Node);
+        stalk.OnPress(at);
+        stalk.OnRelease(at + new Vector2(0, d));
+    }
+
+    public static Vector2 ScreenCentre(Node node) =>
+        node.Rect is { } rect && UiSystem.CanvasOf(node) is { } canvas ? UiGeometry.ScreenBounds(rect, canvas).Center : Vector2.Zero;
 
     private static bool Pedal(bool held, Key key, Key other, ButtonCustom? pedal, ScreenInGame game)
     {

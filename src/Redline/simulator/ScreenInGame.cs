@@ -91,10 +91,7 @@ public class ScreenInGame : SimulatorChild, IKeyHelp
         tmpTooltip!.FadeTo(0, 0.5f).OnComplete(() => panelTooltip!.Node.SetActive(false));
     }
 
-    /// <summary>
-    /// The guided tutorial takes over the first visit. Until this build has one, the dashboard stays and the
-    /// visit is not counted, so the tutorial still greets the user once it exists.
-    /// </summary>
+    /// <summary>The guided tutorial takes over the first visit, once per installation, finished or not.</summary>
     public void CheckTutorial()
     {
         isPressedKey = false;

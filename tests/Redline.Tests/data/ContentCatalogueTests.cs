@@ -60,8 +60,9 @@ public class ContentCatalogueTests : IDisposable
         {
             Assert.NotNull(car.goModelCar!.Value);
             var steering = Assert.IsType<Node>(car.goSteering!.Value);
-            var picture = Assert.Single(steering.GetBehavioursInChildren<Image>(includeInactive: true));
-            Assert.Equal(Redline.Assets.SteeringWheels.Name((int)car.id), picture.SpriteName);
+            Assert.Equal(Redline.Assets.SteeringWheels.Name((int)car.id), steering.GetBehaviour<Image>()!.SpriteName);
+            // A hub that is the horn carries the horn push over it.
+            Assert.Equal(Redline.Assets.SteeringWheels.HasHornHub((int)car.id), steering.GetBehaviour<SteeringBolide>() is not null);
         }
         Assert.DoesNotContain(Log.Entries, e => e.Level >= LogLevel.Warning);
     }

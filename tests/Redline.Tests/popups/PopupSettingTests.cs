@@ -30,6 +30,7 @@ public class PopupSettingTests : IDisposable
     {
         if (simulatorScreen is not null)
         {
+            Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
             host.RunScript("tap ScreenHome/ClickCarDriveSimulator\nwait 0.1");
             var manager = UIManager.Instance;
             manager.GetScreen<ScreenSelectCar>()!.OnHide();

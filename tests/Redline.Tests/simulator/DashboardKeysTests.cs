@@ -13,6 +13,7 @@ public class DashboardKeysTests : IDisposable
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
         host.Start(AppScenes.Definition.FirstScene);
         host.StepUntil(() => host.Find<ScreenHome>() is { isShowing: true });
+        Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
         host.RunScript("""
             tap ScreenHome/ClickCarDriveSimulator
             wait 0.3
@@ -100,5 +101,58 @@ public class DashboardKeysTests : IDisposable
             expect hidden HelpOverlay/panel
             """);
         Assert.True(Car.isKeyOn);
+    }
+
+    [Fact]
+    public void The_stalk_and_wheel_keys_swipe_and_turn_as_fingers_do_and_only_on_top()
+    {
+        var signal = host.Find<CarSignal>()!;
+        var wiper = host.Find<CarGatNuoc>()!;
+        var wheel = host.Find<CarVolang>()!;
+        host.RunScript("""
+            key Q
+            wait 0.1
+            expect text ScreenInGame/tmpTooltip == "Unlock car first !"
+            key K
+            key Q
+            wait 0.1
+            expect music TurningSignal
+            """);
+        Assert.Equal(SignalStatus.left, signal.currentStatus);
+        host.RunScript("key A\nkey A");
+        Assert.Equal(SignalStatus.right, signal.currentStatus);
+        host.RunScript("""
+            key [
+            wait 0.1
+            expect music Wiper
+            key ]
+            key ]
+            wait 0.1
+            expect music WiperWater
+            """);
+        Assert.Equal(SignalStatus.left, wiper.currentStatus);
+        Assert.True(wiper.fxRain!.IsPlaying);
+
+        Hold(Key.Left, 0.3);
+        Assert.True(wheel.isHold);
+        Assert.InRange(Angles.Wrap180(wheel.Transform.LocalEulerAngles.Z), 40, 100);
+        Let(Key.Left);
+        host.StepSeconds(0.6);
+        Assert.False(wheel.isHold);
+        Assert.Equal(0, Angles.Wrap180(wheel.Transform.LocalEulerAngles.Z), 0.5);
+        Hold(Key.Right, 0.3);
+        Assert.InRange(Angles.Wrap180(wheel.Transform.LocalEulerAngles.Z), -100, -40);
+        Let(Key.Right);
+
+        host.RunScript("""
+            key H
+            wait 0.2
+            key A
+            """);
+        Assert.Equal(SignalStatus.right, signal.currentStatus);
+        host.StepSeconds(0.6);
+        Hold(Key.Left, 0.3);
+        Assert.False(wheel.isHold);
+        Let(Key.Left);
     }
 }

@@ -13,6 +13,7 @@ public class DashboardTests : IDisposable
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
         host.Start(AppScenes.Definition.FirstScene);
         host.StepUntil(() => host.Find<ScreenHome>() is { isShowing: true });
+        Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
         host.RunScript("""
             tap ScreenHome/ClickCarDriveSimulator
             wait 0.3
@@ -305,13 +306,6 @@ public class DashboardTests : IDisposable
         Assert.False(Flashlight.IsLit);
         host.RunScript("tap CarBase/btnFlash");
         Assert.True(Flashlight.IsLit);
-    }
-
-    [Fact]
-    public void Without_a_tutorial_in_the_build_the_first_visit_stays_on_the_dashboard_and_is_not_counted()
-    {
-        Assert.True(host.Find<ScreenInGame>()!.isShowing);
-        Assert.False(Redline.Platform.Platform.Preferences.HasKey(ScreenInGame.TutorialKey));
     }
 
     [Fact]

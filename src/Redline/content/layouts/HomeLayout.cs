@@ -41,7 +41,8 @@ public static class HomeLayout
         var seeMore = SoundsLayout.BuildSeeMore(sounds.Node);
 
         manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen, seeMore];
-        manager.arrPopups = [.. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode), .. SmallPopupsLayout.Build(canvasNode)];
+        // The tutorial draws under the horn and airbag popups it opens.
+        manager.arrPopups = [PopupTutorialLayout.Build(canvasNode), .. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode), .. SmallPopupsLayout.Build(canvasNode)];
         HelpOverlayLayout.Build(canvasNode);
     }
 

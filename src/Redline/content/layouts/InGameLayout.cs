@@ -10,7 +10,7 @@ using Redline.Platform;
 /// </summary>
 public static class InGameLayout
 {
-    private const float ButtonSize = 150;
+    internal const float ButtonSize = 150;
     private static readonly Color Dim = new(0.6f, 0.6f, 0.6f);
 
     public static ScreenInGame Build(ScreenInGame screen)
@@ -20,7 +20,7 @@ public static class InGameLayout
         var beam = UiBuild.Picture(UiBuild.AtTop(UiBuild.Rect("RoadLight", node, Vector2.Zero, new Vector2(1080, 500)), 250),
             AssetManager.Instance!.Sprite(DashboardArt.RoadLight), Color.White.WithAlpha(0));
         beam.Node.AddBehaviour<FlashlightBeam>();
-        Wipers(node);
+        var wipers = Wipers(node);
 
         var dash = UiBuild.Full("CarBase", node);
         var car = dash.AddBehaviour<CarBase>();
@@ -32,24 +32,58 @@ public static class InGameLayout
         car.ListAnims = [cluster, wheel, column, floor];
 
         Cluster(dash, car, cluster);
-        Controls(dash, car, column, wheel, floor);
+        Controls(dash, car, column, wheel, floor, wipers);
         TopBar(node, screen);
         Tooltip(node, screen);
         node.AddBehaviour<DashboardKeys>().screen = screen;
         return screen;
     }
 
-    private static void Wipers(Node screen)
+    // Parked blades lie at the windscreen's foot; the running ones take their place while the wipers run.
+    internal static (Node Left, Node Right, ParticleEmitter Spray) Wipers(Node screen)
     {
-        Wiper("swiperL", screen, DashboardArt.WiperLeft, DashboardArt.WiperLeftLength, new Vector2(-480, 492));
-        Wiper("swiperR", screen, DashboardArt.WiperRight, DashboardArt.WiperRightLength, new Vector2(20, 488));
+        var spray = Spray(screen);
+        var left = Wiper("swiperL", screen, DashboardArt.WiperLeft, DashboardArt.WiperLeftLength, new Vector2(-480, 492), 78);
+        var right = Wiper("swiperR", screen, DashboardArt.WiperRight, DashboardArt.WiperRightLength, new Vector2(20, 488), 96);
+        return (left, right, spray);
     }
 
-    private static void Wiper(string name, Node parent, string art, float length, Vector2 pivot)
+    private static Node Wiper(string name, Node parent, string art, float length, Vector2 pivot, float sweep)
+    {
+        var parked = WiperBlade(name + "Parked", parent, art, length, pivot);
+        var running = WiperBlade(name, parent, art, length, pivot);
+        var blade = running.AddBehaviour<WiperSweep>();
+        (blade.parked, blade.sweepDegrees) = (parked, sweep);
+        running.SetActive(false);
+        return running;
+    }
+
+    private static Node WiperBlade(string name, Node parent, string art, float length, Vector2 pivot)
     {
         var rect = UiBuild.Rect(name, parent, pivot, new Vector2(length, 60));
         rect.Rect!.Pivot = DashboardArt.WiperPivot(art);
         UiBuild.Picture(rect, AssetManager.Instance!.Sprite(art));
+        return rect;
+    }
+
+    /// <summary>The washer: a wide fan of droplets from the bonnet's nozzles up onto the glass.</summary>
+    private static ParticleEmitter Spray(Node screen)
+    {
+        var node = UiBuild.Rect(nameof(CarGatNuoc.fxRain), screen, new Vector2(-40, 480), new Vector2(10, 10));
+        // The fan leaves along the node's forward (−z); tipped up, it sprays toward the top of the screen.
+        node.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var emitter = node.AddBehaviour<ParticleEmitter>();
+        var settings = ParticlePresets.WasherSpray(190);
+        settings.FanAngle = 100;
+        settings.Angle = 8;
+        settings.EmissionRate = 320;
+        settings.Capacity = 360;
+        settings.LifetimeMin = 0.45f;
+        settings.LifetimeMax = 0.8f;
+        settings.SizeMin = 5;
+        settings.SizeMax = 10;
+        emitter.Settings = settings;
+        return emitter;
     }
 
     private static void Cluster(Node dash, CarBase car, AnimContent group)
@@ -85,7 +119,7 @@ public static class InGameLayout
         car.btnWarning = Push(nameof(CarBase.btnWarning), dash, new Vector2(0, 560), 160, DashboardArt.HazardOff);
     }
 
-    private static Node Dial(string name, Node cluster, float x, string face)
+    internal static Node Dial(string name, Node cluster, float x, string face)
     {
         var dial = UiBuild.Rect(name, cluster, new Vector2(x, 0), new Vector2(420, 420));
         UiBuild.Picture(dial, AssetManager.Instance!.Sprite(face));
@@ -95,24 +129,26 @@ public static class InGameLayout
     }
 
     /// <summary>A tell-tale: its dark lamp always there, the lit one over it, shown by the dashboard.</summary>
-    private static Node TellTale(Node parent, string name, Vector2 at, string off, string on, bool blink, float litSize = 90)
+    internal static Node TellTale(Node parent, string name, Vector2 at, string off, string on, bool blink, float litSize = 90)
     {
         UiBuild.Picture(name + "Off", parent, at, new Vector2(90, 90), AssetManager.Instance!.Sprite(off));
         var lit = UiBuild.Picture(name, parent, at, new Vector2(litSize, litSize), AssetManager.Instance!.Sprite(on));
         lit.Node.SetActive(false);
-        if (blink) lit.FadeTo(0.15f, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        if (blink) lit.Node.AddBehaviour<RelayBlink>();
         return lit.Node;
     }
 
-    private static void Controls(Node dash, CarBase car, AnimContent column, AnimContent wheelGroup, AnimContent floor)
+    private static void Controls(Node dash, CarBase car, AnimContent column, AnimContent wheelGroup, AnimContent floor, (Node Left, Node Right, ParticleEmitter Spray) wipers)
     {
-        // The levers stand behind the wheel's rim; they come to life with the wheel.
+        // The stalks stand behind the wheel's rim; they come to life with the wheel.
         var levers = Flying("Levers", dash, new Vector2(0, -290), new Vector2(1080, 140), new Vector2(0, -1100), wheelGroup);
-        UiBuild.Picture("CarSignal", levers, new Vector2(-380, 0), new Vector2(320, 130), AssetManager.Instance!.Sprite(DashboardArt.SignalLever));
-        UiBuild.Picture("CarGatNuoc", levers, new Vector2(380, 0), new Vector2(320, 130), AssetManager.Instance!.Sprite(DashboardArt.WiperLever));
+        var signal = SignalLever<CarSignal>(levers);
+        var wiper = Lever(nameof(CarGatNuoc), levers, new Vector2(LeverColumnX, 0), DashboardArt.WiperLever).AddBehaviour<CarGatNuoc>();
+        (wiper.swiperL, wiper.swiperR, wiper.fxRain) = wipers;
 
         var wheel = Flying(nameof(CarVolang), dash, new Vector2(0, -300), new Vector2(700, 700), new Vector2(0, -1100), wheelGroup);
-        car.ListElements.Add(wheel.AddBehaviour<CarVolang>());
+        wheel.AddBehaviour<UiCollider>();
+        car.ListElements.AddRange([signal, wiper, wheel.AddBehaviour<CarVolang>()]);
 
         var left = Flying("LeftControls", dash, new Vector2(-445, -300), new Vector2(170, 800), new Vector2(-500, 0), column);
         var right = Flying("RightControls", dash, new Vector2(445, -300), new Vector2(170, 800), new Vector2(500, 0), column);
@@ -132,22 +168,58 @@ public static class InGameLayout
         car.tfHandEngine = Hand(nameof(CarBase.tfHandEngine), left, new Vector2(40, 140));
     }
 
+    // Where the stalks meet the column, either side of the wheel's hub.
+    internal const float LeverColumnX = 255;
+
+    /// <summary>
+    /// The turn-signal stalk reaches left: it sits in a mirrored mount, so that its positive tilt (left) lifts
+    /// the tip as the swipe up that sets it; the lit arrows are swapped to read right way round.
+    /// </summary>
+    internal static T SignalLever<T>(Node levers) where T : CarSignal, new()
+    {
+        var mount = UiBuild.Rect("SignalMount", levers, new Vector2(-LeverColumnX, 0), Vector2.Zero);
+        mount.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var lever = Lever(nameof(CarSignal), mount, Vector2.Zero, DashboardArt.SignalLever);
+        var signal = lever.AddBehaviour<T>();
+        signal.imgLeftArrow = LeverArrow(nameof(CarSignal.imgLeftArrow), lever, DashboardArt.SignalLeverLeftAt, DashboardArt.SignalLeverRight);
+        signal.imgRightArrow = LeverArrow(nameof(CarSignal.imgRightArrow), lever, DashboardArt.SignalLeverRightAt, DashboardArt.SignalLeverLeft);
+        return signal;
+    }
+
+    internal static Node Lever(string name, Node parent, Vector2 column, string art)
+    {
+        var lever = UiBuild.Rect(name, parent, column, new Vector2(DashboardArt.LeverWidth, DashboardArt.LeverHeight));
+        lever.Rect!.Pivot = DashboardArt.LeverPivot;
+        UiBuild.Picture(lever, AssetManager.Instance!.Sprite(art), touchable: true);
+        lever.AddBehaviour<UiCollider>();
+        return lever;
+    }
+
+    // The arrow's place is given on the mirrored stalk; under the mirror its x turns round.
+    private static Node LeverArrow(string name, Node lever, Vector2 at, string art)
+    {
+        var arrow = UiBuild.Picture(name, lever, new Vector2(-at.X, at.Y), new Vector2(64, 52), AssetManager.Instance!.Sprite(art));
+        arrow.Node.AddBehaviour<RelayBlink>();
+        arrow.Node.SetActive(false);
+        return arrow.Node;
+    }
+
     // The dashboard binds its own buttons when it is initialised.
-    private static Button Push(string name, Node parent, Vector2 at, float size, string art)
+    internal static Button Push(string name, Node parent, Vector2 at, float size, string art)
     {
         var button = UiBuild.Button(name, parent, at, new Vector2(size, size), AssetManager.Instance!.Sprite(art), static () => { });
         button.OnClick.RemoveAll();
         return button;
     }
 
-    private static ButtonCustom Pedal(string name, Node parent, Vector2 at, Vector2 size, string art)
+    internal static ButtonCustom Pedal(string name, Node parent, Vector2 at, Vector2 size, string art)
     {
         var node = UiBuild.Rect(name, parent, at, size);
         UiBuild.Picture(node, AssetManager.Instance!.Sprite(art), touchable: true);
         return node.AddBehaviour<ButtonCustom>();
     }
 
-    private static BrakeSparks Sparks(Node pedals)
+    internal static BrakeSparks Sparks(Node pedals)
     {
         var node = UiBuild.Rect(nameof(CarBase.fxBrake), pedals, new Vector2(0, 40), new Vector2(10, 10));
         var sparks = node.AddBehaviour<BrakeSparks>();
@@ -157,7 +229,7 @@ public static class InGameLayout
         return sparks;
     }
 
-    private static Node Hand(string name, Node parent, Vector2 at)
+    internal static Node Hand(string name, Node parent, Vector2 at)
     {
         var hand = UiBuild.Picture(name, parent, at, new Vector2(130, 154), AssetManager.Instance!.Sprite(UiKit.Hand));
         hand.Transform.LocalMoveYTo(at.Y - 24, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

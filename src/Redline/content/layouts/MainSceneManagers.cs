@@ -1,6 +1,6 @@
 using Redline.Platform;
 
-/// <summary>The main scene's managers: the save store with the content catalogue, the app's pool and the torch.</summary>
+/// <summary>The main scene's managers: the save store with the content catalogue, the app's pool, the torch and the dashboard's finger router.</summary>
 public static class MainSceneManagers
 {
     public static void Build()
@@ -11,6 +11,7 @@ public static class MainSceneManagers
         data.gameDatasList = [dataNode.AddBehaviour<DataUser>()];
 
         new Node("FlashManager").AddBehaviour<FlashManager>();
+        new Node("InputManager").AddBehaviour<InputManager>();
 
         var poolNode = new Node("PoolManager");
         var pools = poolNode.AddBehaviour<PoolManager>();
