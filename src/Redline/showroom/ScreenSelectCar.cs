@@ -137,6 +137,8 @@ public class ScreenSelectCar : SimulatorChild, IKeyHelp
             if (item is null) continue;
             item.SetData(this, cars[i], i).SetParent(tfContent);
             item.Node.SetActive(true);
+            // Named by position, so scripts can reach each card.
+            item.Node.Name = $"ItemCar{i}";
             PlaceInStrip(item, i);
             ListCars.Add(item);
         }

@@ -45,6 +45,7 @@ public class ScreenShowCar : SimulatorChild, IKeyHelp
             if (item is null) continue;
             item.SetParent(tfContentColor);
             item.Node.SetActive(true);
+            item.Node.Name = $"ItemColor{ListItemColors.Count}";
             item.SetData(colour, this);
             if (item.Node.Rect is { } rect) rect.AnchoredPosition = new System.Numerics.Vector2(ListItemColors.Count * swatchStep, 0);
             item.OnInit();

@@ -46,7 +46,6 @@ public static class ShowroomLayout
 
         var race = UiBuild.Button("btnRace", node, new Vector2(0, -330), new Vector2(620, 150), Art(UiKit.PrimaryButton), static () => { });
         race.OnClick.RemoveAll();
-        race.Transform.LocalScale = Vector3.Zero;
         UiBuild.Picture("Icon", race.Node, new Vector2(-150, 6), new Vector2(84, 84), Art(UiKit.DriveIcon));
         UiBuild.Label("Label", race.Node, new Vector2(30, 6), new Vector2(360, 120), "DRIVE", 64, FontFace.Heading, Palette.Text);
         screen.btnRace = race;
@@ -167,7 +166,8 @@ public static class ShowroomLayout
         screen.tfTutorial = tutorial;
 
         var panel = UiBuild.Rect("tfPanelColor", node, new Vector2(0, -470), new Vector2(1000, 200));
-        UiBuild.Picture(panel, Art(UiKit.Panel), new Color(1, 1, 1, 0.92f));
+        // The whole panel is UI: a drag between the swatches does not turn the camera.
+        UiBuild.Picture(panel, Art(UiKit.Panel), new Color(1, 1, 1, 0.92f), touchable: true);
         UiBuild.Label("Caption", panel, new Vector2(0, 66), new Vector2(900, 44), "PAINT", 30, FontFace.Bold, Palette.TextDim);
         screen.tfPanelColor = panel;
         screen.tfContentColor = UiBuild.Rect("tfContentColor", panel, new Vector2(0, -18), new Vector2(960, 110));
