@@ -5,9 +5,16 @@ namespace Redline.Tests.Showroom;
 /// <summary>The app in the headless host, opened on the car selection the way a user gets there.</summary>
 internal sealed class ShowroomApp : IDisposable
 {
-    public ShowroomApp(string? dataDirectory = null)
+    /// <param name="settingsJson">The stand-in services' settings, when the test needs others than the defaults.</param>
+    public ShowroomApp(string? dataDirectory = null, string? settingsJson = null)
     {
         Host = new HeadlessHost(dataDirectory);
+        if (settingsJson is not null)
+        {
+            var settings = Path.Combine(Host.DataDirectory, "settings.json");
+            File.WriteAllText(settings, settingsJson);
+            Redline.Platform.Services.StandInServices.Open(Host.Runtime, settings, askSystemForNetwork: false);
+        }
         AppScenes.Definition.RegisterScenes(Host.Runtime.Scenes);
         Host.Start(AppScenes.Definition.FirstScene);
         Host.StepUntil(() => Host.Find<ScreenHome>() is { isShowing: true }, 30);
