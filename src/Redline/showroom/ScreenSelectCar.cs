@@ -154,12 +154,15 @@ public class ScreenSelectCar : SimulatorChild, IKeyHelp
         content.SizeDelta = content.SizeDelta with { X = itemSpacing + step * (index + 1) };
     }
 
-    // Keeps the selected item in view, as a store's carousel does.
+    // Brings the selected item to the middle of the strip as far as the strip goes, as a store's carousel does.
     private void ScrollStripTo(ItemCar item)
     {
-        if (strip is null || ListCars.Count < 2) return;
+        if (strip?.Content is not { } content || strip.Viewport is not { } viewport || item.Node.Rect is not { } rect) return;
+        var range = content.SizeDelta.X - viewport.SizeDelta.X;
+        if (range <= 0) return;
+        var offset = Math.Clamp(rect.AnchoredPosition.X - viewport.SizeDelta.X / 2, 0, range);
         Tweens.Kill(strip);
-        strip.ScrollTo(strip.NormalizedPosition with { X = ListCars.IndexOf(item) / (float)(ListCars.Count - 1) }, 0.35f).SetEase(Ease.OutCubic);
+        strip.ScrollTo(strip.NormalizedPosition with { X = offset / range }, 0.35f).SetEase(Ease.OutCubic);
     }
 
     public void SelectDefaultCar()

@@ -18,16 +18,20 @@ public class SwipeController : Behaviour
 
     protected override void OnUpdate()
     {
+        var seen = false;
         foreach (var touch in Input.Touches)
         {
-            if (finger is null && touch.Phase == TouchPhase.Began)
+            // A press always starts a gesture of its own.
+            if (touch.Phase == TouchPhase.Began && (finger is null || touch.FingerId == finger))
             {
                 finger = touch.FingerId;
                 currentPos = initialPos = touch.Position;
                 onStrip = StartsOnStrip(touch.Position);
+                seen = true;
             }
             else if (touch.FingerId == finger)
             {
+                seen = true;
                 currentPos = touch.Position;
                 if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
                 {
@@ -36,6 +40,8 @@ public class SwipeController : Behaviour
                 }
             }
         }
+        // A gesture whose finger was taken from the app (an advert over it) is no swipe.
+        if (!seen) finger = null;
     }
 
     // The strip scrolls by dragging; that drag is the strip's, not a page turn.

@@ -160,7 +160,9 @@ public class CarSelectionTests
     // Scrolls the strip so the item stands in view, as the user's drag would.
     private static void ShowInStrip(ShowroomApp app, int index)
     {
-        app.Select.strip!.HorizontalNormalizedPosition = index / 13f;
+        var strip = app.Select.strip!;
+        Tweens.Kill(strip);
+        strip.HorizontalNormalizedPosition = index / 13f;
         app.Host.Step(2);
     }
 
