@@ -17,6 +17,7 @@ internal static class Benches
         new("sound", SoundBench.Run),
         new("sound-board", SoundBoardBench.Run),
         new("showroom", ShowroomFrameBench.Run),
+        new("car-list", CarListBench.Run),
         new("cars", CarsBench.Run),
     ];
 }

@@ -91,11 +91,20 @@ public class ScreenSelectCar : SimulatorChild, IKeyHelp
     }
 
     // The keys belong to this screen only while nothing covers it.
-    private bool IsTopmost() =>
-        isShowing && !UIManager.Instance.arrPopups.Any(p => p.canvasGroup is { Alpha: > 0 })
-        && FindAny<HelpOverlay>() is not { IsOpen: true };
+    private bool IsTopmost()
+    {
+        help ??= Runtime.Current.Scenes.FindBehaviour<HelpOverlay>();
+        return isShowing && !AnyPopupShown() && help is not { IsOpen: true };
+    }
 
-    private static T? FindAny<T>() where T : Behaviour => Runtime.Current.Scenes.FindBehaviours<T>().FirstOrDefault();
+    private HelpOverlay? help;
+
+    internal static bool AnyPopupShown()
+    {
+        foreach (var popup in UIManager.Instance.arrPopups)
+            if (popup.canvasGroup is { Alpha: > 0 }) return true;
+        return false;
+    }
 
     private void CountShowingForRateUs()
     {

@@ -95,7 +95,7 @@ public class ScreenShowCar : SimulatorChild, IKeyHelp
         else if (Input.ScrollDelta < 0) ClickZoomOut(showroomCamera);
     }
 
-    private bool IsTopmost() => isShowing && !UIManager.Instance.arrPopups.Any(p => p.canvasGroup is { Alpha: > 0 });
+    private bool IsTopmost() => isShowing && !ScreenSelectCar.AnyPopupShown();
 
     public void SelectDefaultColor()
     {
