@@ -58,13 +58,12 @@ public sealed class ReviewService
         var sheet = OverlayUi.Full(SheetName, overlay);
         OverlayUi.Image(sheet, null, new Color(0, 0, 0, 0.45f), touchable: true);
         var panel = OverlayUi.Anchor(OverlayUi.Rect("Panel", sheet, Vector2.Zero, new Vector2(960, 470)), new Vector2(0.5f, 0), new Vector2(0, 455));
-        OverlayUi.Chrome(services.Art, panel, HouseAdChrome.Panel, Color.FromBytes(0xF7, 0xF7, 0xF9), touchable: true);
-        OverlayUi.Label("Title", panel, new Vector2(0, 160), new Vector2(880, 70), "Enjoying the app?", 48, FontFace.Bold, OverlayUi.Ink);
-        OverlayUi.Label("Body", panel, new Vector2(0, 84), new Vector2(880, 60), "Your review would go to the store here.", 34, FontFace.Regular, Color.FromBytes(0x50, 0x54, 0x5C));
+        OverlayUi.Chrome(services.Art, panel, HouseAdChrome.Panel, Color.White, touchable: true);
+        OverlayUi.Label("Title", panel, new Vector2(0, 160), new Vector2(880, 70), "Enjoying the app?", 48, FontFace.Bold, Color.White);
+        OverlayUi.Label("Body", panel, new Vector2(0, 84), new Vector2(880, 60), "Your review would go to the store here.", 34, FontFace.Regular, Color.FromBytes(0xB8, 0xBC, 0xC4));
         for (var i = 0; i < 5; i++)
         {
-            var star = OverlayUi.Rect($"Star{i}", panel, new Vector2((i - 2) * 110, -16), new Vector2(80, 80));
-            OverlayUi.Chrome(services.Art, star, HouseAdChrome.RoundButton, OverlayUi.Badge);
+            OverlayUi.Label($"Star{i}", panel, new Vector2((i - 2) * 110, -16), new Vector2(100, 100), "★", 84, FontFace.Regular, OverlayUi.Badge);
         }
         var close = OverlayUi.Rect("btnClose", panel, new Vector2(0, -150), new Vector2(400, 100));
         OverlayUi.Chrome(services.Art, close, HouseAdChrome.Chip, OverlayUi.Accent, touchable: true);
