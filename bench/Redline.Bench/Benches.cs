@@ -19,6 +19,7 @@ internal static class Benches
         new("sound-board", SoundBoardBench.Run),
         new("sounds-screens", SoundsScreenBench.Run),
         new("showroom", ShowroomFrameBench.Run),
+        new("car-list", CarListBench.Run),
         new("cars", CarsBench.Run),
     ];
 }

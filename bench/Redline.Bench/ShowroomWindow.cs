@@ -7,7 +7,7 @@ using Color = Raylib_cs.Color;
 namespace Redline.Bench;
 
 /// <summary>
-/// The 3D showroom in a 540×960 window, stepped and drawn as the window host draws it, beside a bare loop
+/// The app's 3D showroom in a 540×960 window, stepped and drawn as the window host draws it, beside a bare loop
 /// of the window library drawing the same meshes at the same places with its stock material.
 /// </summary>
 internal static class ShowroomWindow
@@ -29,7 +29,7 @@ internal static class ShowroomWindow
             Raylib.SetTargetFPS(0);
             var viewport = window.Viewport;
             host.Runtime.ScreenSize = viewport.Size;
-            host.Runtime.Scenes.Register("Showroom", _ => ShowroomDemo.Build());
+            host.Runtime.Scenes.Register("Showroom", _ => AppShowroom());
             host.Start("Showroom");
             var ui = UiSystem.Of(host.Runtime);
             var frame = new WindowFrame(textures, renderer);
@@ -50,6 +50,14 @@ internal static class ShowroomWindow
             textures.UnloadAll();
             window.Dispose();
         }
+    }
+
+    /// <summary>The app's showroom stage with the first car of the catalogue on its turning podium, seen by the orbit camera.</summary>
+    private static void AppShowroom()
+    {
+        var (manager, orbit) = ShowroomLayout.BuildStage();
+        manager.ShowCar(Redline.Assets.Cars.CarModels.Template(0));
+        orbit.SetEnable(true);
     }
 
     private static double Bare(int frames, IReadOnlyList<MeshRenderer> renderers, Camera camera)

@@ -18,6 +18,7 @@ internal sealed class WindowInput : IDisposable
         pointer.Read(pointerEvents);
         foreach (var e in pointerEvents) mouse.Apply(e, viewport, input);
         touches.Read(viewport, input);
+        if (Raylib_cs.Raylib.GetMouseWheelMove() is var wheel and not 0) input.Scroll(wheel);
     }
 
     public void Dispose() => pointer.Dispose();

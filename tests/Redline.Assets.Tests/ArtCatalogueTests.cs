@@ -40,7 +40,7 @@ public sealed class ArtCatalogueTests
             ["screen/background-simulator"] = (1080, 1920), ["screen/background-sounds"] = (1080, 1920), ["screen/topbar"] = (1080, 180),
             ["loading/door"] = (900, 700), ["loading/glow-left"] = (500, 300), ["loading/glow-right"] = (500, 300),
             ["loading/progress-back"] = (800, 28), ["loading/progress-fill"] = (800, 28),
-            ["scene/garage"] = (1080, 1400), ["scene/beam-left"] = (560, 1200), ["scene/beam-right"] = (560, 1200), ["scene/studio"] = (1080, 1920),
+            ["scene/garage"] = (1080, 2200), ["scene/flame"] = (160, 360), ["scene/beam-left"] = (560, 1200), ["scene/beam-right"] = (560, 1200), ["scene/studio"] = (1080, 1920),
             ["dash/backdrop"] = (1080, 1920),
             ["dash/speedometer"] = (420, 420), ["dash/tachometer"] = (420, 420), ["dash/needle"] = (420, 420),
             ["dash/fuel-back"] = (270, 270), ["dash/fuel-fill"] = (270, 270),

@@ -92,8 +92,8 @@ internal static class Mockups
     public static void SaveSelectCar(string path) => Save(ScreenArt.SimulatorBackground, path, canvas =>
     {
         Place(canvas, SceneArt.Garage, 0, -300);
-        Place(canvas, SceneArt.BeamLeft, -256, 400);
-        Place(canvas, SceneArt.BeamRight, 239, 400);
+        Place(canvas, SceneArt.BeamLeft, -256, 520);
+        Place(canvas, SceneArt.BeamRight, 239, 520);
         Place(canvas, ScreenArt.TopBar, 0, 870);
         Place(canvas, UiKit.ArrowPrevious, -450, 185);
         Place(canvas, UiKit.ArrowNext, 450, 185);

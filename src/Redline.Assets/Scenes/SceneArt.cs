@@ -13,6 +13,10 @@ public static class SceneArt
     public const string BeamLeft = "scene/beam-left";
     public const string BeamRight = "scene/beam-right";
     public const string Studio = "scene/studio";
+    public const string Flame = "scene/flame";
+
+    /// <summary>The size of <see cref="Garage"/> in units.</summary>
+    public static System.Numerics.Vector2 GarageSize => new(SelectGarageArt.Width, SelectGarageArt.Height);
 
     /// <summary>Where the car's wheels meet the garage floor, in units from the top of <see cref="Garage"/>.</summary>
     public static float GarageFloorLine => SelectGarageArt.FloorLine;
@@ -23,5 +27,6 @@ public static class SceneArt
         new(BeamLeft, LightBeamArt.Version, s => LightBeamArt.Draw(BeamLeft, s, left: true)),
         new(BeamRight, LightBeamArt.Version, s => LightBeamArt.Draw(BeamRight, s, left: false)),
         new(Studio, StudioArt.Version, s => StudioArt.Draw(Studio, s)),
+        new(Flame, FlameArt.Version, s => FlameArt.Draw(Flame, s)),
     ];
 }

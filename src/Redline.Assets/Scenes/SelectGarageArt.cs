@@ -10,11 +10,12 @@ namespace Redline.Assets;
 /// </summary>
 internal static class SelectGarageArt
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public const float Width = 1080;
-    public const float Height = 1400;
-    public const float FloorLine = 470;
-    private static readonly SKPoint Turntable = new(Width / 2, FloorLine + 10);
+    public const float Height = 2200;
+    public const float FloorLine = 585;
+    // The disc lies wholly on the floor, in front of the wall line, where the car's wheels stand.
+    private static readonly SKPoint Turntable = new(Width / 2, FloorLine + 125);
 
     public static Sprite Draw(string name, ArtScale scale)
     {
@@ -37,11 +38,13 @@ internal static class SelectGarageArt
             using var lip = Rect(0, y + 3, Width, 1.5f);
             art.Fill(lip, SKColors.White.WithAlpha(16));
         }
-        // A lit sign panel, no lettering, behind the car.
-        using var panel = RoundRect(new SKRect(240, 120, 840, 300), 20);
+        // The garage's lit sign above the car.
+        using var panel = RoundRect(new SKRect(250, 250, 830, 390), 20);
         art.FillVertical(panel, [new SKColor(0x1A, 0x1B, 0x1F), new SKColor(0x0C, 0x0C, 0x0E)]);
         art.InnerGlow(panel, 24, Palette.Accent.WithAlpha(90));
         art.Stroke(panel, 2, Palette.Accent.WithAlpha(160));
+        art.Text("REDLINE", new SKPoint(Width / 2, 332), 64, ArtFonts.Heading, Palette.TextPrimary, SKTextAlign.Center, 10);
+        art.Text("PERFORMANCE  GARAGE", new SKPoint(Width / 2, 370), 24, ArtFonts.Bold, Palette.AccentLight, SKTextAlign.Center, 6);
         art.RadialGlow(new SKPoint(Width / 2, FloorLine - 60), 560, 200, Palette.WarmLight.WithAlpha(40));
         using var strip = Rect(0, FloorLine - 6, Width, 5);
         art.OuterGlow(strip, 36, Palette.Accent.WithAlpha(150));
@@ -64,7 +67,7 @@ internal static class SelectGarageArt
 
     private static void DrawTurntable(ArtCanvas art)
     {
-        var disc = new SKRect(Turntable.X - 470, Turntable.Y - 70, Turntable.X + 470, Turntable.Y + 90);
+        var disc = new SKRect(Turntable.X - 480, Turntable.Y - 95, Turntable.X + 480, Turntable.Y + 95);
         using var plinth = Oval(new SKRect(disc.Left, disc.Top + 18, disc.Right, disc.Bottom + 18));
         art.Fill(plinth, new SKColor(0x05, 0x05, 0x06));
         using var top = Oval(disc);
@@ -79,8 +82,8 @@ internal static class SelectGarageArt
     /// <summary>The top of the wall dissolves, so the screen's own background shows above it.</summary>
     private static void FadeTop(ArtCanvas art)
     {
-        using var fade = Gradients.Vertical(0, 200, [SKColors.Black, SKColors.Black.WithAlpha(0)]);
+        using var fade = Gradients.Vertical(0, 240, [SKColors.Black, SKColors.Black.WithAlpha(0)]);
         using var paint = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstOut };
-        art.Canvas.DrawRect(new SKRect(0, 0, Width, 200), paint);
+        art.Canvas.DrawRect(new SKRect(0, 0, Width, 240), paint);
     }
 }

@@ -33,6 +33,14 @@ public sealed class InputState
     public void KeyDown(Key key) => rawKeys.Enqueue((key, true));
     public void KeyUp(Key key) => rawKeys.Enqueue((key, false));
 
+    /// <summary>Mouse wheel notches since the last report, positive away from the user.</summary>
+    public void Scroll(float notches) => rawScroll += notches;
+
+    private float rawScroll;
+
+    /// <summary>Wheel notches turned since the last frame.</summary>
+    public float ScrollDelta { get; private set; }
+
     private bool swallowed;
 
     public bool GetKey(Key key) => !swallowed && held.Contains(key);
@@ -45,12 +53,15 @@ public sealed class InputState
         pressedThisFrame.Clear();
         releasedThisFrame.Clear();
         touches.Clear();
+        ScrollDelta = 0;
         swallowed = true;
     }
 
     internal void BeginFrame()
     {
         swallowed = false;
+        ScrollDelta = rawScroll;
+        rawScroll = 0;
         pressedThisFrame.Clear();
         releasedThisFrame.Clear();
         // A frame holds one press and one release per key; a second one waits for the next frame, in order.

@@ -23,6 +23,7 @@ public sealed class StandInServices
         Overlay = new HouseAdOverlay(this);
         Overlay.HookInput();
         Toasts = new Toasts(this);
+        Review = new ReviewService(this);
         Mediation = new MediationSdk(this);
         Ads = new MobileAdsSdk(this);
         Cloud = new Cloud.CloudServices(() => Settings);
@@ -57,6 +58,7 @@ public sealed class StandInServices
     public AnalyticsClient Analytics { get; } = new();
     public AttributionClient Attribution { get; } = new();
     public Toasts Toasts { get; }
+    public ReviewService Review { get; }
 
     /// <summary>The creatives and chrome of the house adverts; the app hands in its art library.</summary>
     public IHouseAdArt Art

@@ -11,7 +11,7 @@ public static class StartupAssets
     /// <summary>How long the loading scene shows; a start still making assets after that says what it waits for.</summary>
     public static readonly TimeSpan SlowStart = TimeSpan.FromSeconds(6);
 
-    public static IEnumerable<string> Pictures => ArtCatalogue.LoadingSet.Concat(MainScene.Concat(SoundsLayout.Pictures).Except(ArtCatalogue.LoadingSet));
+    public static IEnumerable<string> Pictures => ArtCatalogue.LoadingSet.Concat(MainScene.Concat(SoundsLayout.Pictures).Concat(CarScreens).Except(ArtCatalogue.LoadingSet));
 
     public static IEnumerable<string> Clips => SoundLibrary.All.Where(id => SoundLibrary.KindOf(id) != SoundKind.Board);
 
@@ -28,5 +28,15 @@ public static class StartupAssets
         DashboardArt.WiperLeft, DashboardArt.WiperRight, DashboardArt.HornHubGlow, UiKit.Panel, DashboardArt.RoadLight, DashboardArt.Spark,
         DashboardArt.PopupHorn, DashboardArt.PopupHornRings, DashboardArt.PopupAirbag, DashboardArt.Jerrycan,
         .. DashboardArt.TutorialRingSizes.Select(DashboardArt.TutorialRing),
+    ];
+
+    // The garage with its strip of every car's picture, the showroom and their popups.
+    private static IEnumerable<string> CarScreens =>
+    [
+        SceneArt.Garage, SceneArt.BeamLeft, SceneArt.BeamRight, SceneArt.Flame,
+        UiKit.ArrowPrevious, UiKit.ArrowNext, UiKit.DriveIcon, UiKit.LockBadge, UiKit.Outline, UiKit.OutlineSelected,
+        UiKit.Panel, UiKit.Swatch, UiKit.SwatchRing, UiKit.ZoomInButton, UiKit.ZoomOutButton, UiKit.InfoIcon, UiKit.PlayIcon,
+        UiKit.StarGold, UiKit.StarSilver,
+        .. Enumerable.Range(0, Redline.Assets.Cars.CarModels.Count).Select(Redline.Assets.Cars.CarPictures.Name),
     ];
 }

@@ -16,16 +16,15 @@ public static class HomeLayout
         canvasNode.AddBehaviour<WindowShake>();
 
         var home = BuildHome(canvasNode);
-        var simulatorBackground = AssetManager.Instance!.Sprite(ScreenArt.SimulatorBackground);
         var soundsBackground = AssetManager.Instance!.Sprite(ScreenArt.SoundsBackground);
 
         var simulator = Screen<CarSimulatorManager>("CarSimulatorManager", canvasNode);
         var selectCar = Screen<ScreenSelectCar>("ScreenSelectCar", simulator.Node);
-        (selectCar.btnBack, selectCar.btnSetting) = ModeScreenLayout.Build(selectCar.Node, simulatorBackground, "Choose your car", selectCar.ClickBack, OpenSettings);
-        selectCar.btnRace = WideButton(nameof(ScreenSelectCar.btnRace), selectCar.Node, -330, "DRIVE", selectCar.OnClickedButtonRace);
+        ShowroomLayout.BuildSelectCar(selectCar, OpenSettings);
+        var (_, orbit) = ShowroomLayout.BuildStage();
         var showCar = Screen<ScreenShowCar>("ScreenShowCar", simulator.Node);
-        (showCar.btnBack, showCar.btnSetting) = ModeScreenLayout.Build(showCar.Node, simulatorBackground, "Showroom", showCar.ClickBack, OpenSettings);
-        showCar.btnPlay = WideButton(nameof(ScreenShowCar.btnPlay), showCar.Node, -690, "PLAY", showCar.OnClickPlay);
+        ShowroomLayout.BuildShowCar(showCar, orbit.GetBehaviour<Camera>()!, OpenSettings);
+        simulator.Node.AddBehaviour<SwipeController>().screenSelectCar = selectCar;
         var inGame = Screen<ScreenInGame>("ScreenInGame", simulator.Node);
         InGameLayout.Build(inGame);
 
@@ -42,7 +41,7 @@ public static class HomeLayout
 
         manager.arrScreens = [home, simulator, sounds, selectCar, showCar, inGame, categories, soundList, listen, seeMore];
         // The tutorial draws under the horn and airbag popups it opens.
-        manager.arrPopups = [PopupTutorialLayout.Build(canvasNode), .. DashPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode), .. SmallPopupsLayout.Build(canvasNode)];
+        manager.arrPopups = [PopupTutorialLayout.Build(canvasNode), .. DashPopupsLayout.Build(canvasNode), .. ShowroomPopupsLayout.Build(canvasNode), PopupSettingLayout.Build(canvasNode), .. SmallPopupsLayout.Build(canvasNode)];
         HelpOverlayLayout.Build(canvasNode);
     }
 
@@ -51,14 +50,6 @@ public static class HomeLayout
     {
         AudioManager.Instance.PlaySound(AudioType.CLICK);
         UIManager.Instance.ShowPopup<PopupSetting>();
-    }
-
-    /// <summary>The wide call-to-action button of the car selection and the showroom.</summary>
-    private static Button WideButton(string name, Node screen, float y, string label, Action onClick)
-    {
-        var button = UiBuild.Button(name, screen, new Vector2(0, y), new Vector2(620, 150), AssetManager.Instance!.Sprite(UiKit.PrimaryButton), onClick);
-        UiBuild.Label("Label", button.Node, new Vector2(0, 6), new Vector2(560, 120), label, 64, FontFace.Heading, Palette.Text);
-        return button;
     }
 
     /// <summary>A screen filling the canvas, built hidden so nothing shows before the manager starts.</summary>
