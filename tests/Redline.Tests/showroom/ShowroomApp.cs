@@ -16,8 +16,7 @@ internal sealed class ShowroomApp : IDisposable
             Redline.Platform.Services.StandInServices.Open(Host.Runtime, settings, askSystemForNetwork: false);
         }
         AppScenes.Definition.RegisterScenes(Host.Runtime.Scenes);
-        Host.Start(AppScenes.Definition.FirstScene);
-        Host.StepUntil(() => Host.Find<ScreenHome>() is { isShowing: true }, 30);
+        Host.StartToHome();
         Host.RunScript("""
             tap ScreenHome/ClickCarDriveSimulator
             wait 1.5

@@ -13,8 +13,7 @@ public class DashboardElementsTests : IDisposable
     public DashboardElementsTests()
     {
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
-        host.StepUntil(() => host.Find<ScreenHome>() is { isShowing: true });
+        host.StartToHome();
         Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
         host.RunScript("""
             tap ScreenHome/ClickCarDriveSimulator

@@ -11,8 +11,7 @@ public class DashboardTests : IDisposable
     public DashboardTests()
     {
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
-        host.StepUntil(() => host.Find<ScreenHome>() is { isShowing: true });
+        host.StartToHome();
         Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
         host.RunScript("""
             tap ScreenHome/ClickCarDriveSimulator

@@ -13,8 +13,7 @@ public class TutorialTests : IDisposable
     public TutorialTests()
     {
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
-        host.StepUntil(() => host.Find<ScreenHome>() is { isShowing: true });
+        host.StartToHome();
         host.RunScript(ToTheDashboard);
     }
 
