@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>A circular delay line with fractional reads (linear interpolation), for echoes, combs and pipes.</summary>
@@ -15,6 +17,7 @@ public sealed class DelayLine
     }
 
     /// <summary>The value written <paramref name="delaySamples"/> samples before the next write (at least 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Read(float delaySamples)
     {
         var d = Math.Clamp(delaySamples, 1f, mask - 1);
@@ -25,6 +28,7 @@ public sealed class DelayLine
         return a + (b - a) * frac;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Write(float x)
     {
         buffer[write] = x;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Redline.Assets.Sound;
 public static class Noise
 {
     /// <summary>Uniform in [-1, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float White(uint seed, int index)
     {
         // Two multiply-xorshift rounds: plenty for audio noise, which only has to sound white.
@@ -18,6 +21,7 @@ public static class Noise
     }
 
     /// <summary>Uniform in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Unit(uint seed, int index) => White(seed, index) * 0.5f + 0.5f;
 
     /// <summary>A stream seed derived from a parent seed, so sub-streams never repeat each other.</summary>

@@ -26,7 +26,7 @@ internal sealed class ExpansionChamber
 
     public void Tune(float soundSpeed) => roundTrip = 2f * metres / soundSpeed * SoundFormat.SampleRate;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
         var y = (1f - feedback) * x + feedback * packing.LowPass(line.Read(roundTrip));

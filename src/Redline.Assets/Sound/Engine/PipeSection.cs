@@ -26,7 +26,7 @@ internal sealed class PipeSection
 
     public void Tune(float soundSpeed) => roundTrip = 2f * metres / soundSpeed * SoundFormat.SampleRate;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
         var y = x + reflection * loss.LowPass(line.Read(roundTrip));

@@ -30,7 +30,7 @@ internal sealed class Radiation
     }
 
     /// <summary>The pressure at the listener for one sample of flow, scaled so a 100 Hz flow keeps its size.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float flow)
     {
         var pressure = piston.HighPass(flow) * (PistonHz / 100f);
