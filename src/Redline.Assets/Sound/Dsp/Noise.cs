@@ -37,15 +37,17 @@ public static class Noise
 /// <summary>White noise read in order; with a period it repeats every <c>period</c> samples.</summary>
 public struct WhiteNoise(uint seed, int period = 0)
 {
+    // Kept within the period, so each sample only steps it.
     private int index;
 
     /// <summary>Moves the stream so the next sample is sample <paramref name="n"/> (negative is allowed when periodic).</summary>
-    public void Seek(int n) => index = n;
+    public void Seek(int n) => index = period > 0 ? ((n % period) + period) % period : n;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         var n = index++;
-        if (period > 0) n = ((n % period) + period) % period;
+        if (index == period) index = 0;
         return Noise.White(seed, n);
     }
 }
@@ -58,6 +60,7 @@ public struct PinkNoise(uint seed, int period = 0)
 
     public void Seek(int n) => white.Seek(n);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         var w = white.Next();
@@ -77,6 +80,7 @@ public struct BrownNoise(uint seed, int period = 0)
 
     public void Seek(int n) => white.Seek(n);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         level = level * 0.997f + white.Next() * 0.06f;
