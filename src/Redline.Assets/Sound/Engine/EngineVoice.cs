@@ -47,6 +47,7 @@ public static class EngineVoice
         var gas = StartingGas(tuning, rpm, load, time);
         var rush = new StateVariableFilter(900f, 0.5f);
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
+        var perHighRpm = 1f / tuning.HighRpm;
         var bankScale = 1f / MathF.Sqrt(banks.Length);
         var bodyShape = default(PulseShape);
         var edgeShape = default(PulseShape);
@@ -127,7 +128,7 @@ public static class EngineVoice
                 // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.
                 var phase = whineOrder * crankTurns;
                 var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
-                x += tuning.Whine * 0.08f * (0.2f + 0.8f * l) * (r / tuning.HighRpm) * whine;
+                x += tuning.Whine * 0.08f * (0.2f + 0.8f * l) * (r * perHighRpm) * whine;
             }
             output[i] = x;
         }
