@@ -19,19 +19,32 @@ internal static class LoopRotation
     {
         var n = loop.Length;
         if (n < 3 * Window) return loop;
-        var energy = new double[Bands.Length][];
-        for (var b = 0; b < Bands.Length; b++)
+        // The four bands run side by side in one pass: their filters are independent, so the processor overlaps them.
+        var low = Biquad.BandPass(Bands[0].Centre, Bands[0].Q);
+        var lowMid = Biquad.BandPass(Bands[1].Centre, Bands[1].Q);
+        var highMid = Biquad.BandPass(Bands[2].Centre, Bands[2].Q);
+        var high = Biquad.BandPass(Bands[3].Centre, Bands[3].Q);
+        // Once round to settle, then the sums over the second turn, as the loop plays on.
+        foreach (var x in loop)
         {
-            var filter = Biquad.BandPass(Bands[b].Centre, Bands[b].Q);
-            // Once round to settle, then the sums over the second turn, as the loop plays on.
-            for (var i = 0; i < n; i++) filter.Process(loop[i]);
-            var sums = new double[n + 1];
-            for (var i = 0; i < n; i++)
-            {
-                var y = filter.Process(loop[i]);
-                sums[i + 1] = sums[i] + y * y;
-            }
-            energy[b] = sums;
+            low.Process(x);
+            lowMid.Process(x);
+            highMid.Process(x);
+            high.Process(x);
+        }
+        double[][] energy = [new double[n + 1], new double[n + 1], new double[n + 1], new double[n + 1]];
+        var (e0, e1, e2, e3) = (energy[0], energy[1], energy[2], energy[3]);
+        for (var i = 0; i < n; i++)
+        {
+            var x = loop[i];
+            var y0 = low.Process(x);
+            var y1 = lowMid.Process(x);
+            var y2 = highMid.Process(x);
+            var y3 = high.Process(x);
+            e0[i + 1] = e0[i] + y0 * y0;
+            e1[i + 1] = e1[i] + y1 * y1;
+            e2[i + 1] = e2[i] + y2 * y2;
+            e3[i + 1] = e3[i] + y3 * y3;
         }
         double Between(double[] sums, int from, int count)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -13,6 +15,7 @@ public struct AirBand
     {
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => second.Process(first.Process(x));
 
     /// <summary>Filters a whole mono buffer in place.</summary>

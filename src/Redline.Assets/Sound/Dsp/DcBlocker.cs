@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -12,6 +14,7 @@ public struct DcBlocker
     {
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => highPass.Process(x);
 
     /// <summary>Filters a whole buffer in place.</summary>

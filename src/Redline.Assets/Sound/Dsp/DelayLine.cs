@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>A circular delay line with fractional reads (linear interpolation), for echoes, combs and pipes.</summary>
@@ -15,19 +17,32 @@ public sealed class DelayLine
     }
 
     /// <summary>The value written <paramref name="delaySamples"/> samples before the next write (at least 1).</summary>
-    public float Read(float delaySamples)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Read(float delaySamples) => Read(TapAt(delaySamples));
+
+    /// <summary>A read position worked out once, for a delay that holds for many samples.</summary>
+    public DelayTap TapAt(float delaySamples)
     {
         var d = Math.Clamp(delaySamples, 1f, mask - 1);
         var whole = (int)d;
-        var frac = d - whole;
-        var a = buffer[(write - whole) & mask];
-        var b = buffer[(write - whole - 1) & mask];
-        return a + (b - a) * frac;
+        return new DelayTap(whole, d - whole);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Read(DelayTap tap)
+    {
+        var a = buffer[(write - tap.Whole) & mask];
+        var b = buffer[(write - tap.Whole - 1) & mask];
+        return a + (b - a) * tap.Fraction;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Write(float x)
     {
         buffer[write] = x;
         write = (write + 1) & mask;
     }
 }
+
+/// <summary>A fractional delay split into its whole samples and the fraction between them.</summary>
+public readonly record struct DelayTap(int Whole, float Fraction);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -13,6 +15,7 @@ public struct KWeighting
     {
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => highPass.Process(shelf.Process(x));
 
     /// <summary>Loudness units (LUFS-like) from a mean square of weighted samples.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Redline.Assets.Sound;
 public static class Noise
 {
     /// <summary>Uniform in [-1, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float White(uint seed, int index)
     {
         // Two multiply-xorshift rounds: plenty for audio noise, which only has to sound white.
@@ -18,6 +21,7 @@ public static class Noise
     }
 
     /// <summary>Uniform in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Unit(uint seed, int index) => White(seed, index) * 0.5f + 0.5f;
 
     /// <summary>A stream seed derived from a parent seed, so sub-streams never repeat each other.</summary>
@@ -33,15 +37,17 @@ public static class Noise
 /// <summary>White noise read in order; with a period it repeats every <c>period</c> samples.</summary>
 public struct WhiteNoise(uint seed, int period = 0)
 {
+    // Kept within the period, so each sample only steps it.
     private int index;
 
     /// <summary>Moves the stream so the next sample is sample <paramref name="n"/> (negative is allowed when periodic).</summary>
-    public void Seek(int n) => index = n;
+    public void Seek(int n) => index = period > 0 ? ((n % period) + period) % period : n;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         var n = index++;
-        if (period > 0) n = ((n % period) + period) % period;
+        if (index == period) index = 0;
         return Noise.White(seed, n);
     }
 }
@@ -54,6 +60,7 @@ public struct PinkNoise(uint seed, int period = 0)
 
     public void Seek(int n) => white.Seek(n);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         var w = white.Next();
@@ -73,6 +80,7 @@ public struct BrownNoise(uint seed, int period = 0)
 
     public void Seek(int n) => white.Seek(n);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         level = level * 0.997f + white.Next() * 0.06f;

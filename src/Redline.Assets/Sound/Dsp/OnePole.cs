@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>A one-pole low-pass (6 dB/octave) whose high-pass output is the input less the low-pass.</summary>
@@ -11,11 +13,13 @@ public struct OnePole
     public void SetCutoff(float cutoffHz) =>
         coefficient = 1f - MathF.Exp(-MathF.Tau * MathF.Min(cutoffHz, SoundFormat.SampleRate * 0.45f) / SoundFormat.SampleRate);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float LowPass(float x)
     {
         state += coefficient * (x - state);
         return state;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float HighPass(float x) => x - LowPass(x);
 }

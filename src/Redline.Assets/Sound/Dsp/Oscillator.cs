@@ -11,8 +11,8 @@ public struct Oscillator(Waveform waveform, float pulseWidth = 0.5f, float start
 
     private float phase = startPhase - MathF.Floor(startPhase);
 
-    // Optimised at once: a clip calls it per sample from a single loop, long before tiering would promote it.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Inlined into the loop that calls it every sample: the call would cost more than the waveform.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(float frequencyHz)
     {
         var dt = MathF.Min(MathF.Abs(frequencyHz) / SampleRate, 0.5f);
@@ -24,7 +24,8 @@ public struct Oscillator(Waveform waveform, float pulseWidth = 0.5f, float start
     }
 
     /// <summary>The waveform at phase <paramref name="t"/> in [0, 1) for a phase step of <paramref name="dt"/> per sample.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Inlined, a caller's fixed waveform picks its case once, not a switch per sample.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sample(Waveform waveform, float t, float dt, float pulseWidth = 0.5f)
     {
         switch (waveform)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Redline.Assets.Sound;
 public static class PolyBlep
 {
     /// <summary>Correction for a unit upward step at phase 0, seen at phase <paramref name="t"/> in [0, 1) with increment <paramref name="dt"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Step(float t, float dt)
     {
         if (t < dt)
@@ -23,6 +26,7 @@ public static class PolyBlep
     }
 
     /// <summary>Correction for a unit slope change (per sample) at phase 0: the integral of <see cref="Step"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Ramp(float t, float dt)
     {
         float x;
@@ -34,6 +38,7 @@ public static class PolyBlep
     }
 
     /// <summary>Phase <paramref name="t"/> seen from an edge at <paramref name="edge"/>, wrapped into [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float FromEdge(float t, float edge)
     {
         var u = t - edge;

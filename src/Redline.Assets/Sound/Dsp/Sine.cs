@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 public static class Sine
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Turns(double phase)
     {
         // The fraction by truncation: Math.Floor here costs several times the whole polynomial.

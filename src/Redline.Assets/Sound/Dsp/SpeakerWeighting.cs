@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -26,5 +28,6 @@ public struct SpeakerWeighting
         second = Biquad.HighPass(cutoffHz, 1.3066f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => shelf.Process(second.Process(first.Process(x)));
 }

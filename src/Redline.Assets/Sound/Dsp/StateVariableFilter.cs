@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -25,6 +27,7 @@ public struct StateVariableFilter
     }
 
     /// <summary>Runs one sample and returns the band-pass output, normalised to unity gain at the centre.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
         var v3 = x - ic2;

@@ -37,6 +37,8 @@ public static class ElectricDrive
         var airBand = new AirBand();
         var turnScale = time.TurnScale(motorRpm);
         var turns = 0.0;
+        // Stepped rather than worked out each sample: it only ever wraps at the period.
+        var nextSource = time.Source(0);
         for (var i = 0; i < n; i++)
         {
             var t = (double)(time.Offset + i) / SoundFormat.SampleRate;
@@ -44,7 +46,8 @@ public static class ElectricDrive
             turns += rpm / 60.0 / SoundFormat.SampleRate * turnScale;
             var speed = rpm / tuning.TopMotorRpm;
             var load = Math.Clamp(torque[i], 0f, 1f);
-            var source = time.Source(i);
+            var source = nextSource;
+            if (++nextSource == time.Period) nextSource = 0;
 
             var humPhase = humHz * t;
             var standing = Sine.Turns(humPhase) + 0.25f * Sine.Turns(2 * humPhase + 0.08) + 0.12f * Sine.Turns(3 * humPhase + 0.18);

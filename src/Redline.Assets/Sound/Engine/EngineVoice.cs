@@ -46,8 +46,8 @@ public static class EngineVoice
         var turbo = new Turbocharger(tuning, time, rpm[0], load[0]);
         var gas = StartingGas(tuning, rpm, load, time);
         var rush = new StateVariableFilter(900f, 0.5f);
-        var airBand = new AirBand();
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
+        var perHighRpm = 1f / tuning.HighRpm;
         var bankScale = 1f / MathF.Sqrt(banks.Length);
         var bodyShape = default(PulseShape);
         var edgeShape = default(PulseShape);
@@ -128,10 +128,12 @@ public static class EngineVoice
                 // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.
                 var phase = whineOrder * crankTurns;
                 var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
-                x += tuning.Whine * 0.08f * (0.2f + 0.8f * l) * (r / tuning.HighRpm) * whine;
+                x += tuning.Whine * 0.08f * (0.2f + 0.8f * l) * (r * perHighRpm) * whine;
             }
-            output[i] = airBand.Process(x);
+            output[i] = x;
         }
+        // The air band last, in a pass of its own: its state stays in registers instead of queuing behind the voice.
+        AirBand.Apply(output);
         return output;
     }
 

@@ -85,6 +85,7 @@ internal struct PulseShaper
     /// <summary>The first stage: the same pulse with an instant rise.</summary>
     public readonly float Sharp => first;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float impulse, in PulseShape shape)
     {
         first = shape.Pole * first + impulse;

@@ -13,7 +13,7 @@ internal sealed class ExpansionChamber
     private readonly float metres;
     private readonly float feedback;
     private OnePole packing;
-    private float roundTrip;
+    private DelayTap roundTrip;
 
     public ExpansionChamber(float metres, float areaRatio, float packingHz)
     {
@@ -21,12 +21,12 @@ internal sealed class ExpansionChamber
         var r = (areaRatio - 1f) / (areaRatio + 1f);
         feedback = r * r;
         packing = new OnePole(packingHz);
-        roundTrip = 2f * metres / 450f * SoundFormat.SampleRate;
+        roundTrip = line.TapAt(2f * metres / 450f * SoundFormat.SampleRate);
     }
 
-    public void Tune(float soundSpeed) => roundTrip = 2f * metres / soundSpeed * SoundFormat.SampleRate;
+    public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * SoundFormat.SampleRate);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
         var y = (1f - feedback) * x + feedback * packing.LowPass(line.Read(roundTrip));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -18,6 +20,7 @@ internal sealed class ImpulseRing
         slots[(whole + 1) & Mask] += amount * frac;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Take(int sample)
     {
         var i = sample & Mask;

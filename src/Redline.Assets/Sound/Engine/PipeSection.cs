@@ -13,7 +13,7 @@ internal sealed class PipeSection
     private readonly float metres;
     private readonly float reflection;
     private OnePole loss;
-    private float roundTrip;
+    private DelayTap roundTrip;
 
     /// <param name="reflection">At the far join: negative where the pipe opens out (a larger section or the air).</param>
     public PipeSection(float metres, float reflection, float lossHz)
@@ -21,12 +21,12 @@ internal sealed class PipeSection
         this.metres = metres;
         this.reflection = reflection;
         loss = new OnePole(lossHz);
-        roundTrip = 2f * metres / 500f * SoundFormat.SampleRate;
+        roundTrip = line.TapAt(2f * metres / 500f * SoundFormat.SampleRate);
     }
 
-    public void Tune(float soundSpeed) => roundTrip = 2f * metres / soundSpeed * SoundFormat.SampleRate;
+    public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * SoundFormat.SampleRate);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
         var y = x + reflection * loss.LowPass(line.Read(roundTrip));

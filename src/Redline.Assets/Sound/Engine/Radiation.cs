@@ -17,7 +17,7 @@ internal sealed class Radiation
     private const float PistonHz = 1_600f;
 
     private readonly DelayLine ground = new(256);
-    private readonly float groundDelay;
+    private readonly DelayTap groundDelay;
     private OnePole groundLoss = new(3_000f);
     private OnePole piston = new(PistonHz);
 
@@ -26,11 +26,11 @@ internal sealed class Radiation
     {
         var direct = MathF.Sqrt(ListenerMetres * ListenerMetres + (ListenerHeight - sourceHeight) * (ListenerHeight - sourceHeight));
         var reflected = MathF.Sqrt(ListenerMetres * ListenerMetres + (ListenerHeight + sourceHeight) * (ListenerHeight + sourceHeight));
-        groundDelay = (reflected - direct) / AirSoundSpeed * SoundFormat.SampleRate;
+        groundDelay = ground.TapAt((reflected - direct) / AirSoundSpeed * SoundFormat.SampleRate);
     }
 
     /// <summary>The pressure at the listener for one sample of flow, scaled so a 100 Hz flow keeps its size.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float flow)
     {
         var pressure = piston.HighPass(flow) * (PistonHz / 100f);

@@ -10,7 +10,14 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal struct Turbocharger
 {
-    private readonly EngineTuning tuning;
+    // Per sample, and as multipliers: a division in the boost's own feedback would hold up every sample behind it.
+    private const float SpoolRate = 1.7f / SoundFormat.SampleRate;
+    private const float BleedRate = 3.5f / SoundFormat.SampleRate;
+    private const float ThrottleRate = 30f / SoundFormat.SampleRate;
+
+    private readonly float level;
+    private readonly float spoolFromRpm;
+    private readonly float spoolPerRpm;
     private readonly float order;
     private StateVariableFilter whoosh = new(3_000f, 0.8f);
     private OnePole hiss = new(1_800f);
@@ -19,23 +26,25 @@ internal struct Turbocharger
 
     public Turbocharger(EngineTuning tuning, Timeline time, float firstRpm, float firstLoad)
     {
-        this.tuning = tuning;
+        level = tuning.Turbo;
+        spoolFromRpm = 1.3f * tuning.IdleRpm;
+        spoolPerRpm = 1f / (0.7f * tuning.HighRpm);
         order = time.SnapOrder(tuning.TurboOrder);
         throttle = Math.Clamp(firstLoad, 0f, 1f);
         if (time.IsLoop) boost = Spool(firstRpm, throttle);
     }
 
-    private readonly float Spool(float rpm, float load) => load * Math.Clamp((rpm - 1.3f * tuning.IdleRpm) / (0.7f * tuning.HighRpm), 0f, 1f);
+    private readonly float Spool(float rpm, float load) => load * Math.Clamp((rpm - spoolFromRpm) * spoolPerRpm, 0f, 1f);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(float rpm, float load, double crankTurns, float air)
     {
         var spool = Spool(rpm, load);
-        boost += (spool - boost) * (spool > boost ? 1.7f : 3.5f) / SoundFormat.SampleRate;
-        throttle += (load - throttle) * 30f / SoundFormat.SampleRate;
+        boost += (spool - boost) * (spool > boost ? SpoolRate : BleedRate);
+        throttle += (load - throttle) * ThrottleRate;
         var phase = order * crankTurns;
         var whistle = Sine.Turns(phase) + 0.3f * Sine.Turns(2 * phase);
         var dump = MathF.Max(0f, boost - throttle - 0.15f);
-        return tuning.Turbo * (0.05f * boost * boost * whistle + 0.5f * boost * whoosh.Process(air) + 1.2f * dump * hiss.HighPass(air));
+        return level * (0.05f * boost * boost * whistle + 0.5f * boost * whoosh.Process(air) + 1.2f * dump * hiss.HighPass(air));
     }
 }
