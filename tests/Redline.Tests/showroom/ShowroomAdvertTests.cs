@@ -10,6 +10,8 @@ public class ShowroomAdvertTests
     private static AdvertApp OpenGarage(string settings = "{}")
     {
         var app = new AdvertApp(settings);
+        // The tutorial has tests of its own; here PLAY leads straight to the dashboard.
+        Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
         app.Host.RunScript("tap ScreenHome/ClickCarDriveSimulator");
         // Leaving home may show an interstitial first.
         app.CloseAdvert();

@@ -17,6 +17,8 @@ internal sealed class ShowroomApp : IDisposable
         }
         AppScenes.Definition.RegisterScenes(Host.Runtime.Scenes);
         Host.StartToHome();
+        // The tutorial has tests of its own; here PLAY leads straight to the dashboard.
+        Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
         Host.RunScript("""
             tap ScreenHome/ClickCarDriveSimulator
             wait 1.5
