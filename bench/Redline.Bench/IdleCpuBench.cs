@@ -42,8 +42,11 @@ internal static class IdleCpuBench
         var script = Path.Combine(data, "idle.txt");
         // The shot says the home screen is drawn; the app then stays on it until the measurement is over.
         File.WriteAllText(script, $"waitfor visible ScreenHome 180\nshot ready.png\nwait {SettleSeconds + MeasuredSeconds + 5}\nquit\n");
+        // No app-open advert over the home screen: its countdown is a moving picture, not an idle one.
+        var settings = Path.Combine(data, "settings.json");
+        File.WriteAllText(settings, """{"ads.formats.appOpen.fill": 0}""");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Redline.dll"), "--data-dir", data, "--shot-dir", data, "--script", script })
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Redline.dll"), "--data-dir", data, "--shot-dir", data, "--settings", settings, "--script", script })
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         using var ready = new ManualResetEventSlim();
