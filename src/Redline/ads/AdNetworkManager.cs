@@ -5,7 +5,7 @@ using Redline.Platform.Services;
 /// <summary>
 /// The banner manager: one house banner at the bottom that every screen reloads and shows, and the
 /// interstitial the gateway falls back to, with its own minimum interval. Failed loads back off
-/// 2, 4, 8, 16, 32, then 64 s.
+/// 2, 4, 8, 16, 32, then 64 s. While remote settings switch adverts off the banner is never shown.
 /// </summary>
 public class AdNetworkManager : Behaviour
 {
@@ -106,6 +106,12 @@ public class AdNetworkManager : Behaviour
 
     public void ShowBanner()
     {
+        // Adverts switched off remotely stay off: neither the loading scene's hand-over nor a screen's reload brings the banner back.
+        if (RemoteValues.AdsTurnOn == 0)
+        {
+            HideBanner();
+            return;
+        }
         if (bannerViewAd is null || isBannerShowing) return;
         bannerViewAd.Show();
         isBannerShowing = true;

@@ -54,18 +54,39 @@ public static class AppScenes
         GalleryLayout.Build();
     }
 
-    // What lives for the whole run starts here, in the first scene.
+    // What lives for the whole run starts here, in the first scene. A window draws the loading art first and
+    // builds the rest behind it on the next frame; a headless run builds it all at once, in the same order.
     private static void BuildLoading()
     {
         new Node("MainThreadDispatcher").AddBehaviour<MainThreadDispatcher>();
         new Node("RemoteConfigControl").AddBehaviour<RemoteConfigControl>();
+        if (Runtime.Current.Scenes.PrepareInOneSlice)
+        {
+            BuildServices();
+            LoadingLayout.Build();
+            BuildUnseen();
+            return;
+        }
+        LoadingLayout.Build();
+        new Node("AfterFirstFrame").AddBehaviour<AfterFirstFrame>().Build = () =>
+        {
+            BuildServices();
+            BuildUnseen();
+        };
+    }
+
+    private static void BuildServices()
+    {
         new Node("CloudServicesManager").AddBehaviour<CloudServicesManager>();
         new Node("GDPRManager").AddBehaviour<GDPRManager>();
         new Node("NotificationManager").AddBehaviour<NotificationManager>();
         MonetisationLayout.Build();
         new Node("LitmitFps").AddBehaviour<LitmitFps>();
         AudioSetup.Build();
-        LoadingLayout.Build();
+    }
+
+    private static void BuildUnseen()
+    {
         SmallPopupsLayout.BuildNoInternet();
         if (WithConsole) new Node("IngameConsole").AddBehaviour<Orvel.IngameConsole>();
     }

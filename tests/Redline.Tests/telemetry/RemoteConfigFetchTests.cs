@@ -116,6 +116,35 @@ public class RemoteConfigFetchTests : IDisposable
     }
 
     [Fact]
+    public void Adverts_switched_off_during_the_loading_scene_never_show_the_banner_this_run_or_the_next()
+    {
+        using (var server = new LocalHttpServer(LocalHttpServer.Answer(200, """{"ads_turn_on_android": 0}""")))
+        {
+            Start($$"""{"remoteConfig.url": "{{server.Url}}"}""");
+            WaitForFetch();
+            Assert.Null(host!.Find<ScreenHome>());
+            ReachHomeAndReloadTheBanner();
+        }
+        host!.Dispose();
+
+        // The next run gets no answer; its cache keeps the banner off from the start.
+        Start("""{"remoteConfig.url": "http://127.0.0.1:9/unreachable"}""");
+        ReachHomeAndReloadTheBanner();
+        Assert.Equal(0, RemoteConfigControl.instance!.ads_turn_on_android);
+    }
+
+    // The hand-over of the loading scene shows the banner, and every screen shown reloads it.
+    private void ReachHomeAndReloadTheBanner()
+    {
+        Assert.True(host!.StepUntil(() => host.Find<ScreenHome>() is { isShowing: true }, 30), "the home screen did not show");
+        host.StepSeconds(1);
+        AdNetworkManager.ReloadBanner();
+        host.StepSeconds(1);
+        host.RunScript("expect hidden Overlay/AdBanner");
+        Assert.False(AdNetworkManager.instance!.isBannerShowing);
+    }
+
+    [Fact]
     public void Cloud_services_never_ready_leave_the_built_in_values_and_never_read_the_cache()
     {
         using (var seed = new HeadlessHost(data)) Platform.Preferences.SetInt("time_load_startapp", 3);
