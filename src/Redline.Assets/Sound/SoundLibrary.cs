@@ -5,7 +5,7 @@ namespace Redline.Assets.Sound;
 /// <summary>
 /// Every sound by id. Each generator is a pure function of its id (all randomness seeded), so the same id gives
 /// the same samples on any thread, several at once. Generators share nothing they write: an engine's start and
-/// idle loop read one idle render (see <c>SharedIdle</c>).
+/// idle loop read one idle render and its levelling (see <c>SharedIdle</c>).
 /// </summary>
 public static class SoundLibrary
 {

@@ -29,6 +29,12 @@ internal static class ClipMaster
         {
             (_, mastered) = Leveled(interleaved, channels, targetLoudness - (loudest - ceiling), x => Limiter.Apply(x, channels, Ceiling, loopStart, loops), smallSpeaker);
         }
+        return FinishLeveled(id, mastered, channels, loopStart, loops);
+    }
+
+    /// <summary>The rest of <see cref="Finish"/> for a signal already levelled and limited (it is changed in place).</summary>
+    public static AudioClip FinishLeveled(string id, float[] mastered, int channels, int loopStart, bool loops)
+    {
         if (!loops) FadeOut(mastered, channels);
         RemoveMean(mastered, channels, loops);
         return ToClip(id, mastered, channels, loopStart);

@@ -12,12 +12,12 @@ internal static class StartJoin
 {
     /// <summary>
     /// The start clip: the intro, trimmed so the whole clip reaches the start loudness (on a small speaker, as engines are levelled), cross-fading into the
-    /// idle loop (<paramref name="rawIdle"/>, as rendered) at the idle clip's own level. The limiter hears the
-    /// idle beyond the end, as it will be played.
+    /// idle loop at the idle clip's own level (before limiting). The limiter hears the idle beyond the end, as it
+    /// will be played.
     /// </summary>
-    public static AudioClip Join(string id, float[] intro, float[] rawIdle)
+    public static AudioClip Join(string id, float[] intro, SharedIdle.Level idleLevel)
     {
-        var idle = AtIdleLevel(rawIdle);
+        var idle = ClipMaster.Scaled(idleLevel.Raw, idleLevel.Gain);
         var fadingOut = LoopJoin.IntoLoop(intro, new float[LoopJoin.Fade], LoopJoin.Fade);
         var fadingIn = LoopJoin.IntoLoop(new float[intro.Length], idle, LoopJoin.Fade);
         float[] Joined(float trim)
@@ -61,12 +61,5 @@ internal static class StartJoin
         var c = bb - scaled.Length * KWeighting.ToMeanSquare(target);
         var root = Math.Sqrt(Math.Max(0, ab * ab - aa * c));
         return (float)Math.Max((-ab + root) / Math.Max(aa, 1e-12), 0.01);
-    }
-
-    /// <summary>The idle loop at the gain its own clip gets, before limiting.</summary>
-    private static float[] AtIdleLevel(float[] idle)
-    {
-        var (gain, _) = ClipMaster.Leveled(idle, 1, LoudnessTargets.Idle, x => Limiter.Apply(x, 1, ClipMaster.Ceiling, 0, loops: true), smallSpeaker: true);
-        return ClipMaster.Scaled(idle, gain);
     }
 }
