@@ -27,15 +27,17 @@ internal static class StartJoin
             Limiter.Apply(joined, 1, ClipMaster.Ceiling, 0, loops: false, following: idle);
             return joined;
         }
-        var trim = TrimFor(fadingOut, fadingIn, LoudnessTargets.Start);
-        var result = Joined(trim);
-        // Only the limiter can have pulled it below the target; a couple of corrections make that up.
+        var trimDb = 20f * MathF.Log10(TrimFor(fadingOut, fadingIn, LoudnessTargets.Start));
+        var result = Joined(ClipMaster.DbToGain(trimDb));
+        // Only the limiter can have pulled it below the target; a couple of corrections make that up. The trim
+        // is on the intro alone, so the loudness follows it less than one for one.
+        var secant = new LevelSecant(trimDb, Analysis.SpeakerLoudness(result, 1), firstSlope: 1f / 1.3f);
         for (var pass = 0; pass < 3; pass++)
         {
-            var error = LoudnessTargets.Start - Analysis.SpeakerLoudness(result, 1);
-            if (MathF.Abs(error) < 0.05f) break;
-            trim *= ClipMaster.DbToGain(1.3f * error);
-            result = Joined(trim);
+            if (MathF.Abs(LoudnessTargets.Start - secant.Loudness) < 0.05f) break;
+            trimDb = secant.Next(LoudnessTargets.Start);
+            result = Joined(ClipMaster.DbToGain(trimDb));
+            secant.Add(trimDb, Analysis.SpeakerLoudness(result, 1));
         }
         return ClipMaster.ToClip(id, result, 1, 0);
     }
