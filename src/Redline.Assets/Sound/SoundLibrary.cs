@@ -5,12 +5,12 @@ namespace Redline.Assets.Sound;
 /// <summary>
 /// Every sound by id. Each generator is a pure function of its id (all randomness seeded), so the same id gives
 /// the same samples on any thread, several at once. Generators share nothing they write: an engine's start and
-/// idle loop read one idle render (see <c>SharedIdle</c>).
+/// idle loop read one idle render and its levelling (see <c>SharedIdle</c>).
 /// </summary>
 public static class SoundLibrary
 {
     /// <summary>Part of every cache key: raise it whenever any generator's output changes.</summary>
-    public const int GeneratorVersion = 5;
+    public const int GeneratorVersion = 6;
 
     private static readonly Dictionary<string, Entry> Generators = Build();
 

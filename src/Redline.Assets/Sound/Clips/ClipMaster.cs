@@ -29,6 +29,12 @@ internal static class ClipMaster
         {
             (_, mastered) = Leveled(interleaved, channels, targetLoudness - (loudest - ceiling), x => Limiter.Apply(x, channels, Ceiling, loopStart, loops), smallSpeaker);
         }
+        return FinishLeveled(id, mastered, channels, loopStart, loops);
+    }
+
+    /// <summary>The rest of <see cref="Finish"/> for a signal already levelled and limited (it is changed in place).</summary>
+    public static AudioClip FinishLeveled(string id, float[] mastered, int channels, int loopStart, bool loops)
+    {
         if (!loops) FadeOut(mastered, channels);
         RemoveMean(mastered, channels, loops);
         return ToClip(id, mastered, channels, loopStart);
@@ -39,22 +45,25 @@ internal static class ClipMaster
 
     /// <summary>
     /// The linear gain that, after <paramref name="limit"/>, gives the target loudness, and the signal so
-    /// gained and limited; the limiter only ever lowers the level, so a few corrections converge.
+    /// gained and limited. The limiter only ever lowers the level, and less than a gain raises it, so each
+    /// correction steps along the slope the last two trials measured.
     /// </summary>
     public static (float Gain, float[] Limited) Leveled(float[] interleaved, int channels, float targetLoudness, Action<float[]> limit, bool smallSpeaker = false)
     {
-        var gain = DbToGain(targetLoudness - Loudness(interleaved, channels, smallSpeaker));
-        var trial = Scaled(interleaved, gain);
+        var gainDb = targetLoudness - Loudness(interleaved, channels, smallSpeaker);
+        var trial = Scaled(interleaved, DbToGain(gainDb));
         limit(trial);
+        var secant = new LevelSecant(gainDb, Loudness(trial, channels, smallSpeaker));
         for (var pass = 0; pass < 6; pass++)
         {
-            var error = targetLoudness - Loudness(trial, channels, smallSpeaker);
+            var error = targetLoudness - secant.Loudness;
             if (MathF.Abs(error) < 0.05f) break;
-            gain *= DbToGain(error);
-            trial = Scaled(interleaved, gain);
+            gainDb = secant.Next(targetLoudness);
+            trial = Scaled(interleaved, DbToGain(gainDb));
             limit(trial);
+            secant.Add(gainDb, Loudness(trial, channels, smallSpeaker));
         }
-        return (gain, trial);
+        return (DbToGain(secant.GainDb), trial);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -14,8 +14,7 @@ internal static class CombustionSounds
     private static readonly int LoopWarmUp = SoundFormat.Samples(0.3f);
     private const float IdleLoad = 0.18f;
 
-    public static AudioClip Idle(string id, EngineTuning tuning) =>
-        ClipMaster.Finish(id, SharedIdle.For(tuning, RenderIdle), LoudnessTargets.Idle, loops: true, smallSpeaker: true);
+    public static AudioClip Idle(string id, EngineTuning tuning) => SharedIdle.Clip(id, SharedIdle.For(tuning, RenderIdle));
 
     public static AudioClip Start(string id, EngineTuning tuning) => StartJoin.Join(id, RenderStartIntro(tuning), SharedIdle.For(tuning, RenderIdle));
 

@@ -10,7 +10,7 @@ internal static class ElectricSounds
 {
     private static readonly int WarmUp = SoundFormat.Samples(0.4f);
 
-    public static AudioClip Idle(string id, MotorTuning tuning) => ClipMaster.Finish(id, RenderIdle(tuning), LoudnessTargets.Idle, loops: true, smallSpeaker: true);
+    public static AudioClip Idle(string id, MotorTuning tuning) => SharedIdle.Clip(id, SharedIdle.For(tuning, RenderIdle));
 
     public static AudioClip Start(string id, MotorTuning tuning)
     {
@@ -26,7 +26,7 @@ internal static class ElectricSounds
         PreCharge(intro, SoundFormat.Samples(0.05f), SoundFormat.Samples(0.9f));
         Strike.Bell(intro, SoundFormat.Samples(0.45f), 1_046.5f, 0.9f, 0.55f);
         Strike.Bell(intro, SoundFormat.Samples(0.68f), 1_568f, 1.1f, 0.5f);
-        return StartJoin.Join(id, intro, RenderIdle(tuning));
+        return StartJoin.Join(id, intro, SharedIdle.For(tuning, RenderIdle));
     }
 
     /// <summary>From a standstill the motor pulls away at once and climbs to a fast cruise, which then loops.</summary>

@@ -99,11 +99,14 @@ internal static class Limiter
         var prefix = new double[values.Length + 1];
         for (var i = 0; i < values.Length; i++) prefix[i + 1] = prefix[i] + values[i];
         var result = new float[values.Length];
+        var perWidth = 1.0 / (2 * radius + 1);
         for (var i = 0; i < values.Length; i++)
         {
-            var lo = Math.Max(0, i - radius);
-            var hi = Math.Min(values.Length, i + radius + 1);
-            result[i] = (float)((prefix[hi] - prefix[lo]) / (hi - lo));
+            var lo = i - radius;
+            var hi = i + radius + 1;
+            result[i] = lo >= 0 && hi <= values.Length
+                ? (float)((prefix[hi] - prefix[lo]) * perWidth)
+                : (float)((prefix[Math.Min(values.Length, hi)] - prefix[Math.Max(0, lo)]) / (Math.Min(values.Length, hi) - Math.Max(0, lo)));
         }
         return result;
     }

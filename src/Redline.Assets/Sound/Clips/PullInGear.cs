@@ -97,10 +97,22 @@ internal sealed class PullInGear
     {
         var u = phase - MathF.Floor(phase);
         var limit = tuning.HighRpm;
-        var low = limit * (1f - BounceDrop);
-        var rpm = u < 0.35f
-            ? limit + (low - limit) * MathF.Sin(MathF.PI / 2 * u / 0.35f)
-            : low + (limit - low) * (0.5f - 0.5f * MathF.Cos(MathF.PI * (u - 0.35f) / 0.65f));
+        var rpm = limit - limit * BounceDrop * Dip(u);
         return (rpm * (LoopRpm / LoopTarget(tuning)), u < 0.3f ? 0f : 1f);
     }
+
+    // A bounce's dip, looked up: it is read at every sample of a speed-up.
+    private static readonly float[] DipTable = [.. Enumerable.Range(0, 1025).Select(k => DipExact(k / 1024f))];
+
+    /// <summary>How far below the limit a bounce is at <paramref name="u"/> in [0, 1), from 0 to 1: a quick fall, a slower climb back.</summary>
+    private static float Dip(float u)
+    {
+        var x = u * 1024f;
+        var k = Math.Min((int)x, 1023);
+        return DipTable[k] + (DipTable[k + 1] - DipTable[k]) * (x - k);
+    }
+
+    private static float DipExact(float u) => u < 0.35f
+        ? MathF.Sin(MathF.PI / 2 * u / 0.35f)
+        : 0.5f + 0.5f * MathF.Cos(MathF.PI * (u - 0.35f) / 0.65f);
 }

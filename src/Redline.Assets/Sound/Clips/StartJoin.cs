@@ -12,12 +12,12 @@ internal static class StartJoin
 {
     /// <summary>
     /// The start clip: the intro, trimmed so the whole clip reaches the start loudness (on a small speaker, as engines are levelled), cross-fading into the
-    /// idle loop (<paramref name="rawIdle"/>, as rendered) at the idle clip's own level. The limiter hears the
-    /// idle beyond the end, as it will be played.
+    /// idle loop at the idle clip's own level (before limiting). The limiter hears the idle beyond the end, as it
+    /// will be played.
     /// </summary>
-    public static AudioClip Join(string id, float[] intro, float[] rawIdle)
+    public static AudioClip Join(string id, float[] intro, SharedIdle.Level idleLevel)
     {
-        var idle = AtIdleLevel(rawIdle);
+        var idle = ClipMaster.Scaled(idleLevel.Raw, idleLevel.Gain);
         var fadingOut = LoopJoin.IntoLoop(intro, new float[LoopJoin.Fade], LoopJoin.Fade);
         var fadingIn = LoopJoin.IntoLoop(new float[intro.Length], idle, LoopJoin.Fade);
         float[] Joined(float trim)
@@ -27,15 +27,17 @@ internal static class StartJoin
             Limiter.Apply(joined, 1, ClipMaster.Ceiling, 0, loops: false, following: idle);
             return joined;
         }
-        var trim = TrimFor(fadingOut, fadingIn, LoudnessTargets.Start);
-        var result = Joined(trim);
-        // Only the limiter can have pulled it below the target; a couple of corrections make that up.
+        var trimDb = 20f * MathF.Log10(TrimFor(fadingOut, fadingIn, LoudnessTargets.Start));
+        var result = Joined(ClipMaster.DbToGain(trimDb));
+        // Only the limiter can have pulled it below the target; a couple of corrections make that up. The trim
+        // is on the intro alone, so the loudness follows it less than one for one.
+        var secant = new LevelSecant(trimDb, Analysis.SpeakerLoudness(result, 1), firstSlope: 1f / 1.3f);
         for (var pass = 0; pass < 3; pass++)
         {
-            var error = LoudnessTargets.Start - Analysis.SpeakerLoudness(result, 1);
-            if (MathF.Abs(error) < 0.05f) break;
-            trim *= ClipMaster.DbToGain(1.3f * error);
-            result = Joined(trim);
+            if (MathF.Abs(LoudnessTargets.Start - secant.Loudness) < 0.05f) break;
+            trimDb = secant.Next(LoudnessTargets.Start);
+            result = Joined(ClipMaster.DbToGain(trimDb));
+            secant.Add(trimDb, Analysis.SpeakerLoudness(result, 1));
         }
         return ClipMaster.ToClip(id, result, 1, 0);
     }
@@ -61,12 +63,5 @@ internal static class StartJoin
         var c = bb - scaled.Length * KWeighting.ToMeanSquare(target);
         var root = Math.Sqrt(Math.Max(0, ab * ab - aa * c));
         return (float)Math.Max((-ab + root) / Math.Max(aa, 1e-12), 0.01);
-    }
-
-    /// <summary>The idle loop at the gain its own clip gets, before limiting.</summary>
-    private static float[] AtIdleLevel(float[] idle)
-    {
-        var (gain, _) = ClipMaster.Leveled(idle, 1, LoudnessTargets.Idle, x => Limiter.Apply(x, 1, ClipMaster.Ceiling, 0, loops: true), smallSpeaker: true);
-        return ClipMaster.Scaled(idle, gain);
     }
 }
