@@ -18,6 +18,7 @@ internal static class Benches
         new("sound", SoundBench.Run),
         new("sound-board", SoundBoardBench.Run),
         new("sounds-screens", SoundsScreenBench.Run),
+        new("sounds-window", SoundsWindowBench.Run),
         new("showroom", ShowroomFrameBench.Run),
         new("car-list", CarListBench.Run),
         new("cars", CarsBench.Run),

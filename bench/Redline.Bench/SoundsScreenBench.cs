@@ -30,6 +30,11 @@ internal static class SoundsScreenBench
         host.Step(2);
         SoundBoardClips.Open(host.Find<ScreenListenSound>()!.Asset)!.Load.Wait();
         var listen = host.Find<ScreenListenSound>()!;
+        TapToAudible(host);
+        // Stopped and cleared, so the loop below starts the clip afresh.
+        listen.ClickPlay();
+        listen.soundControl!.ClearAudio();
+        host.Step(2);
         listen.ClickLoopOn();
         listen.ClickPlay();
         host.StepSeconds(2);
@@ -57,6 +62,47 @@ internal static class SoundsScreenBench
         Measure.Report($"{what} scrolling, allocation per frame", bytes, "bytes", 0);
     }
 
+    // What the window's mixer renders at a time.
+    private const int AudioBlockFrames = 256;
+    private const int FrameAudioFrames = AudioSystem.SampleRate / 60;
+
+    /// <summary>From the frame the play button is handled to the first sample of the mix that is not silent.</summary>
+    private static void TapToAudible(HeadlessHost host)
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("redline-bench-").FullName, "mix.wav");
+        // The tile's click sound dies away first, so the mix starts silent.
+        host.StepSeconds(2);
+        var audio = AudioSystem.Of(host.Runtime);
+        audio.StartCapture(path);
+        // The button's handler at the start of a frame, where the frame's input is dispatched.
+        host.Find<ScreenListenSound>()!.ClickPlay();
+        host.StepSeconds(0.5);
+        audio.StopCapture();
+        var heard = FirstSoundingFrame(File.ReadAllBytes(path));
+        // A clip may open with silence of its own (a siren winding up): that is the sound, not the delay.
+        var clip = host.Find<ScreenListenSound>()!.soundControl!.CurrentClip()!;
+        var lead = Array.FindIndex(clip.Samples, s => s != 0) / clip.Channels;
+        Measure.Info("silence at the clip's start", lead * 1000.0 / clip.SampleRate, "ms");
+        var first = Math.Max(0, heard - lead);
+        Measure.Info("listen screen, tap to audible, in frames of 1/60 s", first / (double)FrameAudioFrames, "frames");
+        Measure.Info("listen screen, tap to audible, in audio blocks", first / (double)AudioBlockFrames, "blocks");
+        Measure.Report("listen screen, tap to audible", first * 1000.0 / AudioSystem.SampleRate, "ms",
+            (FrameAudioFrames + AudioBlockFrames) * 1000.0 / AudioSystem.SampleRate);
+        File.Delete(path);
+    }
+
+    // The stereo 16-bit frame at which the mix first leaves silence; the whole capture when it never does.
+    private static int FirstSoundingFrame(byte[] wav)
+    {
+        var data = 12;
+        while (System.Text.Encoding.ASCII.GetString(wav, data, 4) != "data")
+            data += 8 + BitConverter.ToInt32(wav, data + 4);
+        var samples = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(wav.AsSpan(data + 8));
+        for (var i = 0; i < samples.Length; i++)
+            if (samples[i] != 0) return i / 2;
+        return samples.Length / 2;
+    }
+
     private static void Run(HeadlessHost host, string script)
     {
         var runner = new ScriptRunner(Script.Parse(script, "bench"), host.Runtime, new UiScriptWorld(host.Runtime, takeShot: null));
@@ -65,5 +111,6 @@ internal static class SoundsScreenBench
             host.Step();
             runner.Tick();
         }
+        if (runner.Failure is { } failure) throw new InvalidOperationException("bench script: " + failure);
     }
 }

@@ -15,6 +15,7 @@ public class NativeAdsAdLoader : Behaviour
     public float temp = 1;
     public float timeOffset;
     public bool isOpenNativeAds;
+    private bool requesting;
 
     protected override void OnStart()
     {
@@ -24,11 +25,13 @@ public class NativeAdsAdLoader : Behaviour
 
     public void RequestNativeAd()
     {
+        requesting = true;
         var loader = StandInServices.Current.Ads.CreateNativeLoader(idNative);
         loader.Loaded += advert => AdThreads.Post(() =>
         {
             adNative = advert;
             nativeLoaded = true;
+            requesting = false;
             temp = 0;
         });
         loader.Failed += error => AdThreads.Post(() =>
@@ -42,6 +45,12 @@ public class NativeAdsAdLoader : Behaviour
             timeOffset = 1;
         });
         loader.Load(AdRequestBuild());
+    }
+
+    /// <summary>Asks for an advert unless one is held or on its way: for screens whose slots are made anew on every show.</summary>
+    public void RequestIfIdle()
+    {
+        if (!requesting && !nativeLoaded) RequestNativeAd();
     }
 
     public AdRequest AdRequestBuild() => AdRequest.Empty;
@@ -68,6 +77,7 @@ public class NativeAdsAdLoader : Behaviour
 
     private void RetryLater()
     {
+        requesting = true;
         temp++;
         InvokeRealtime(nameof(RequestNativeAd), MathF.Pow(2, MathF.Min(3, temp)));
     }

@@ -27,7 +27,8 @@ public class ItemPopupSeeMore : ItemSpawnUI<CarSoundItem, CarSoundAsset, CarSoun
     public override void OnShow()
     {
         base.OnShow();
-        foreach (var slot in nativeAds) slot.CheckActive();
+        // The show made the advert slots anew, empty and hidden until an advert fills them.
+        if (nativeAds.Count > 0) Node.GetBehaviour<NativeAdsAdLoader>()?.RequestIfIdle();
         // The clips load as soon as a category's sounds are on show.
         SoundBoardClips.Open(asset);
     }

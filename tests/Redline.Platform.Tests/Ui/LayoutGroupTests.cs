@@ -54,6 +54,34 @@ public class LayoutGroupTests
         Assert.All(children, c => Assert.Equal(new Vector2(100, 50), Size(c)));
     }
 
+    [Theory]
+    // The full-row child's place among five: it closes a half row, or follows a full one.
+    [InlineData(1, new[] { 5f, 7f, 5f, 77f, 5f, 177f, 115f, 177f, 5f, 247f }, 297f)]
+    [InlineData(2, new[] { 5f, 7f, 115f, 7f, 5f, 77f, 5f, 177f, 115f, 177f }, 227f)]
+    public void A_full_row_child_takes_a_row_of_its_own_at_its_height_and_a_hidden_one_leaves_no_gap(int fullRowAt, float[] corners, float height)
+    {
+        using var world = new UiWorld();
+        var (grid, children) = Panel<GridLayoutGroup>(world, 5, 1000);
+        grid.CellSize = new Vector2(100, 50);
+        grid.Spacing = new Vector2(10, 20);
+        grid.Padding = new Padding(5, 5, 7, 0);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 2;
+        var element = children[fullRowAt].AddBehaviour<LayoutElement>();
+        element.FullRow = true;
+        element.PreferredHeight = 80;
+
+        world.Step();
+
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => new Vector2(corners[2 * i], corners[2 * i + 1])), children.Select(TopLeft));
+        Assert.Equal(new Vector2(210, 80), Size(children[fullRowAt]));
+        Assert.Equal(height, ((ILayoutSource)grid).PreferredSize(1));
+
+        children[fullRowAt].SetActive(false);
+        world.Step();
+        Assert.Equal([new(5, 7), new(115, 7), new(5, 77), new(115, 77)], children.Where(c => c.ActiveSelf).Select(TopLeft));
+    }
+
     [Fact]
     public void Grid_alignment_centres_the_block_of_cells()
     {

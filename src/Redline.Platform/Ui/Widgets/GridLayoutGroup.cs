@@ -24,8 +24,8 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         var count = CountChildren();
         var columns = Columns(count);
-        var cells = axis == 0 ? Math.Min(columns, count) : Rows(count, columns);
-        var size = Span(axis, cells) + PaddingTotal(axis);
+        var size = axis == 0 ? Span(0, Math.Min(columns, count)) : Walk(columns, null);
+        size += PaddingTotal(axis);
         return new LayoutSize(size, size, 0f);
     }
 
@@ -35,21 +35,68 @@ public sealed class GridLayoutGroup : LayoutGroup
         var count = CountChildren();
         if (count == 0) return;
         var columns = Columns(count);
-        var cells = axis == 0 ? Math.Min(columns, count) : Rows(count, columns);
         var (start, _) = Padding.Along(axis);
         var available = rect.Size[axis] - PaddingTotal(axis);
-        var first = start + (available - Span(axis, cells)) * AlignmentAlong(axis);
-        var step = CellSize[axis] + Spacing[axis];
-        var index = 0;
+        var span = axis == 0 ? Span(0, Math.Min(columns, count)) : Walk(columns, null);
+        var first = start + (available - span) * AlignmentAlong(axis);
+        if (axis == 0)
+        {
+            var width = Span(0, columns);
+            var index = 0;
+            for (var i = 0; i < Node.ChildCount; i++)
+            {
+                var child = Node.GetChild(i);
+                if (!LayoutSizes.Participates(child)) continue;
+                if (IsFullRow(child))
+                {
+                    // A full row spans all columns even when fewer cells are in use.
+                    LayoutSizes.Place(child.Rect!, 0, first + (span - width) / 2, width);
+                    index = 0;
+                    continue;
+                }
+                LayoutSizes.Place(child.Rect!, 0, first + index % columns * (CellSize.X + Spacing.X), CellSize.X);
+                index++;
+            }
+        }
+        else Walk(columns, first);
+    }
+
+    /// <summary>
+    /// Goes down the rows: cells fill a row left to right, a full-row child closes the row before it and
+    /// takes one of its own. Places each child's vertical span when <paramref name="top"/> is given; returns the height.
+    /// </summary>
+    private float Walk(int columns, float? top)
+    {
+        float y = 0f;
+        var column = 0;
+        var rows = 0;
         for (var i = 0; i < Node.ChildCount; i++)
         {
             var child = Node.GetChild(i);
             if (!LayoutSizes.Participates(child)) continue;
-            var cell = axis == 0 ? index % columns : index / columns;
-            LayoutSizes.Place(child.Rect!, axis, first + cell * step, CellSize[axis]);
-            index++;
+            if (IsFullRow(child))
+            {
+                if (column > 0) y += CellSize.Y + Spacing.Y;
+                var height = LayoutSizes.Of(child, 1).Preferred;
+                if (top is { } t) LayoutSizes.Place(child.Rect!, 1, t + y, height);
+                y += height + Spacing.Y;
+                column = 0;
+                rows++;
+                continue;
+            }
+            if (top is { } at) LayoutSizes.Place(child.Rect!, 1, at + y, CellSize.Y);
+            if (column == 0) rows++;
+            if (++column == columns)
+            {
+                y += CellSize.Y + Spacing.Y;
+                column = 0;
+            }
         }
+        if (column > 0) y += CellSize.Y + Spacing.Y;
+        return rows == 0 ? 0f : y - Spacing.Y;
     }
+
+    private static bool IsFullRow(Node child) => child.GetBehaviour<LayoutElement>() is { IsActiveAndEnabled: true, FullRow: true };
 
     private float Span(int axis, int cells) => cells <= 0 ? 0f : cells * CellSize[axis] + (cells - 1) * Spacing[axis];
 
@@ -68,8 +115,6 @@ public sealed class GridLayoutGroup : LayoutGroup
                 return step > 0f ? Math.Max(1, (int)MathF.Floor((width + Spacing.X + 0.001f) / step)) : 1;
         }
     }
-
-    private static int Rows(int count, int columns) => (count + columns - 1) / columns;
 
     private int CountChildren()
     {

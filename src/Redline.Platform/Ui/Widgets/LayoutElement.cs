@@ -16,6 +16,9 @@ public sealed class LayoutElement : Behaviour, ILayoutSource
     /// <summary>Leaves the node out of its parent's layout altogether.</summary>
     public bool IgnoreLayout { get; set; }
 
+    /// <summary>In a grid: a row of its own across the grid's columns, as tall as its preferred height.</summary>
+    public bool FullRow { get; set; }
+
     float ILayoutSource.MinSize(int axis) => axis == 0 ? MinWidth : MinHeight;
     float ILayoutSource.PreferredSize(int axis) => axis == 0 ? PreferredWidth : PreferredHeight;
     float ILayoutSource.FlexibleSize(int axis) => axis == 0 ? FlexibleWidth : FlexibleHeight;

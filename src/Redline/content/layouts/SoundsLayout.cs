@@ -275,6 +275,19 @@ public static class SoundsLayout
         scroll.Content = rect;
         var item = tab.AddBehaviour<ItemPopupSeeMore>();
         item.prefab = Tile<CarSoundItem>(GridTileSize, 268, FontFace.Heading, 30, TextAnchor.MiddleCenter);
+        item.nativeItem = GridSlotTemplate();
+        tab.AddBehaviour<NativeAdsAdLoader>().screenBase = item;
         return item;
+    }
+
+    // A list item's advert is wider than a tile: it takes a row of the grid to itself.
+    private static NativeAds GridSlotTemplate()
+    {
+        var holder = Node.CreateTemplate("NativeSlotTemplate", ui: true);
+        var slot = NativeSlotLayout.Build(holder, Vector2.Zero);
+        var element = slot.Node.AddBehaviour<LayoutElement>();
+        element.FullRow = true;
+        element.PreferredHeight = NativeSlotLayout.Height;
+        return slot;
     }
 }
