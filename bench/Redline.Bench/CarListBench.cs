@@ -14,7 +14,7 @@ internal static class CarListBench
         using var host = new HeadlessHost();
         Log.ConsoleEnabled = false;
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
+        host.StartWithoutAppOpenAdvert();
         var runner = new ScriptRunner(Script.Parse("waitfor visible ScreenHome 30\ntap ScreenHome/ClickCarDriveSimulator\nwait 2", "bench"), host.Runtime, new UiScriptWorld(host.Runtime, null));
         while (!runner.IsFinished)
         {

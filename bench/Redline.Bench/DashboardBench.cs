@@ -46,7 +46,7 @@ internal static class DashboardBench
         using var host = new HeadlessHost();
         Log.ConsoleEnabled = false;
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
+        host.StartWithoutAppOpenAdvert();
         Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
         var runner = new ScriptRunner(Script.Parse(ToTheDashboard, "bench"), host.Runtime, new UiScriptWorld(host.Runtime, null));
         while (!runner.IsFinished)

@@ -26,7 +26,7 @@ internal static class HomeScreenBench
         using var host = new HeadlessHost();
         Log.ConsoleEnabled = false;
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
+        host.StartWithoutAppOpenAdvert();
         // Past the start-up's advert loads (the banner, the native slot and its follow-up request), so the steady state is measured.
         host.StepSeconds(10);
         var (ms, bytes) = Measure.Frames(5000, () => host.Step());

@@ -13,7 +13,7 @@ internal static class SoundsScreenBench
         using var host = new HeadlessHost();
         Log.ConsoleEnabled = false;
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.Start(AppScenes.Definition.FirstScene);
+        host.StartWithoutAppOpenAdvert();
         host.StepSeconds(10);
         var (homeMs, _) = Measure.Frames(Frames, () => host.Step());
 

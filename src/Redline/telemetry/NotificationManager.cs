@@ -165,10 +165,16 @@ public class NotificationManager : Behaviour
         if ((Timers is not null && timersUsable) || Time.UnscaledTime < nextDueCheck) return;
         nextDueCheck = Time.UnscaledTime + 1;
         var now = AppCalendar.Now;
-        var due = placed.Where(r => r.Time <= now && r.Time > createdAt).ToList();
-        foreach (var reminder in due)
+        // A plain walk, not a query: this runs every second of the whole run and must not make garbage.
+        for (var i = 0; i < placed.Count;)
         {
-            placed.Remove(reminder);
+            var reminder = placed[i];
+            if (reminder.Time > now || reminder.Time <= createdAt)
+            {
+                i++;
+                continue;
+            }
+            placed.RemoveAt(i);
             _ = Show(reminder, Store, Desktop);
         }
     }
