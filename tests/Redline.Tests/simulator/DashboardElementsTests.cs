@@ -12,18 +12,7 @@ public class DashboardElementsTests : IDisposable
 
     public DashboardElementsTests()
     {
-        AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.StartToHome();
-        Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
-        host.RunScript("""
-            tap ScreenHome/ClickCarDriveSimulator
-            wait 0.3
-            tap ScreenSelectCar/btnRace
-            wait 0.2
-            tap ScreenShowCar/btnPlay
-            wait 1.5
-            expect visible ScreenInGame
-            """);
+        host.StartOnDashboard();
     }
 
     public void Dispose() => host.Dispose();

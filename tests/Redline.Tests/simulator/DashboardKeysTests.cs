@@ -10,17 +10,7 @@ public class DashboardKeysTests : IDisposable
 
     public DashboardKeysTests()
     {
-        AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.StartToHome();
-        Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
-        host.RunScript("""
-            tap ScreenHome/ClickCarDriveSimulator
-            wait 0.3
-            tap ScreenSelectCar/btnRace
-            wait 0.2
-            tap ScreenShowCar/btnPlay
-            wait 1.5
-            """);
+        host.StartOnDashboard();
     }
 
     public void Dispose() => host.Dispose();

@@ -10,17 +10,8 @@ public class DashboardTests : IDisposable
 
     public DashboardTests()
     {
-        AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
-        host.StartToHome();
-        Redline.Platform.Platform.Preferences.SetInt(ScreenInGame.TutorialKey, 1);
+        host.StartOnDashboard();
         host.RunScript("""
-            tap ScreenHome/ClickCarDriveSimulator
-            wait 0.3
-            tap ScreenSelectCar/btnRace
-            wait 0.2
-            tap ScreenShowCar/btnPlay
-            wait 1.5
-            expect visible ScreenInGame
             expect text ScreenInGame/tmpCarname == "Vortex R12"
             expect prop CarBase/Tachometer sprite == "dash/tachometer-00"
             """);
