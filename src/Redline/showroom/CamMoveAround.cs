@@ -98,22 +98,6 @@ public class CamMoveAround : MonoSingleton<CamMoveAround>
     }
 
     /// <summary>The usual critically damped smoothing towards a goal, without a speed limit.</summary>
-    public static float Damp(float current, float goal, ref float velocity, float deltaTime, float smoothTime)
-    {
-        smoothTime = Math.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - goal;
-        var temp = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * temp) * decay;
-        var result = goal + (change + temp) * decay;
-        // Never past the goal.
-        if (goal - current > 0f == result > goal)
-        {
-            result = goal;
-            velocity = 0f;
-        }
-        return result;
-    }
+    public static float Damp(float current, float goal, ref float velocity, float deltaTime, float smoothTime) =>
+        SmoothDamp.Step(current, goal, ref velocity, smoothTime, deltaTime);
 }

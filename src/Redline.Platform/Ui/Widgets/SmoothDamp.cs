@@ -1,7 +1,7 @@
 namespace Redline.Platform;
 
 /// <summary>A critically damped spring toward a target: fast, without overshoot, the same at any frame rate.</summary>
-internal static class SmoothDamp
+public static class SmoothDamp
 {
     /// <param name="smoothTime">Roughly the time to reach the target.</param>
     public static float Step(float current, float target, ref float velocity, float smoothTime, float deltaTime)
