@@ -28,9 +28,18 @@ public static class WindowRun
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-        Services.StandInServices.Open(runtime, options.SettingsFile, askSystemForNetwork: true);
+        // The window opens at its default size, so the first frame's pictures can be made at that density meanwhile.
+        runtime.ScreenSize = Viewport.Letterbox(AppWindow.DefaultWidth, AppWindow.DefaultHeight).Size;
+        // Opening the window takes a good part of the start: the services and what the first frame shows are
+        // made beside it. Nothing on this thread touches the runtime until the window is open.
+        var beside = Task.Run(() =>
+        {
+            app.WhileWindowOpens?.Invoke();
+            Services.StandInServices.Open(runtime, options.SettingsFile, askSystemForNetwork: true);
+        });
         WindowHost.BeginRun(options.ShotDir);
         using var window = AppWindow.Open(app.Title, runtime.VerticalSync);
+        beside.GetAwaiter().GetResult();
         if (window is null)
         {
             Console.Error.WriteLine("Redline could not open a window; run with --headless to run without one.");
