@@ -30,8 +30,10 @@ public class NotificationManager : Behaviour
 
     private DateTime createdAt;
     private readonly List<ReminderStore.Reminder> placed = [];
-    private bool timersUsable = true;
+    // Read here, written by the timer work when the service fails.
+    private volatile bool timersUsable = true;
     private float nextDueCheck;
+    private Task timerWork = Task.CompletedTask;
 
     public static NotificationManager? instance => registered.Value.Exists() ? registered.Value : null;
 
@@ -95,7 +97,7 @@ public class NotificationManager : Behaviour
 
     private void NotificationSchedule()
     {
-        if (Timers is { } userTimers && !userTimers.CancelAll()) TimersUnusable();
+        OnTimerService(timers => timers.CancelAll());
         placed.Clear();
         var hour = createdAt.Hour;
         monthNoti = currentMonth;
@@ -144,13 +146,40 @@ public class NotificationManager : Behaviour
             var body = contents[GameRandom.Range(0, contents.Count)];
             var reminder = new ReminderStore.Reminder($"{fireTime:yyyyMMddHH}-{(int)type}", fireTime, ProductName, body);
             placed.Add(reminder);
-            if (Timers is { } userTimers && timersUsable && !userTimers.Schedule(reminder.Id, fireTime, NotifyCommand(reminder.Id))) TimersUnusable();
+            var command = NotifyCommand(reminder.Id);
+            OnTimerService(timers => timers.Schedule(reminder.Id, fireTime, command));
         }
         catch (Exception e)
         {
             Log.Error($"Notifications: the {type} reminder at {fireTime:g} was not placed: {e.Message}");
         }
     }
+
+    /// <summary>The timer service's calls so far, one after another on a worker thread; done when they all are.</summary>
+    internal Task TimerWork => timerWork;
+
+    // Each call runs a program and waits for it, a month of them a good part of a second: they go one after
+    // another on a worker thread, so the loading scene keeps moving meanwhile. The first that fails ends them.
+    private void OnTimerService(Func<UserTimers, bool> call)
+    {
+        if (Timers is not { } userTimers) return;
+        timerWork = timerWork.ContinueWith(_ =>
+        {
+            if (!timersUsable) return;
+            try
+            {
+                if (!call(userTimers)) TimersUnusable();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Notifications: the user timer service failed: {e.Message}");
+                TimersUnusable();
+            }
+        }, TaskScheduler.Default);
+    }
+
+    // A month's timers are all planned or none are: a run closed at once still finishes handing them over.
+    protected override void OnAppQuit() => timerWork.Wait(TimeSpan.FromSeconds(30));
 
     private void TimersUnusable()
     {
