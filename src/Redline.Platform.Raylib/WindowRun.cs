@@ -30,16 +30,20 @@ public static class WindowRun
         }
         // The window opens at its default size, so the first frame's pictures can be made at that density meanwhile.
         runtime.ScreenSize = Viewport.Letterbox(AppWindow.DefaultWidth, AppWindow.DefaultHeight).Size;
-        // Opening the window takes a good part of the start: the services and what the first frame shows are
-        // made beside it. Nothing on this thread touches the runtime until the window is open.
+        // Opening the window takes a good part of the start: the services and the first scene are made beside
+        // it. Nothing on this thread touches the runtime until both are done.
         var beside = Task.Run(() =>
         {
             app.WhileWindowOpens?.Invoke();
             Services.StandInServices.Open(runtime, options.SettingsFile, askSystemForNetwork: true);
+            app.RegisterScenes(runtime.Scenes);
+            runtime.Scenes.Load(app.FirstScene);
+            OverlayLayer.Root(runtime);
         });
         WindowHost.BeginRun(options.ShotDir);
         using var window = AppWindow.Open(app.Title, runtime.VerticalSync);
-        beside.GetAwaiter().GetResult();
+        // Done, or failed: a failure is thrown below, where the run is wound up as any other.
+        Task.WaitAny(beside);
         if (window is null)
         {
             Console.Error.WriteLine("Redline could not open a window; run with --headless to run without one.");
@@ -54,10 +58,8 @@ public static class WindowRun
         var world = new Renderer3D();
         try
         {
+            beside.GetAwaiter().GetResult();
             runtime.ScreenSize = window.Viewport.Size;
-            app.RegisterScenes(runtime.Scenes);
-            runtime.Scenes.Load(app.FirstScene);
-            OverlayLayer.Root(runtime);
             var runner = script is null
                 ? null
                 : new ScriptRunner(script, runtime, worldFactory?.Invoke(runtime) ?? new BasicScriptWorld(runtime));
