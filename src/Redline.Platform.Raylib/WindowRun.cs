@@ -51,8 +51,12 @@ public static class WindowRun
             return 1;
         }
         var audio = AudioSystem.Of(runtime);
-        SoundCard.Start(audio);
-        if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
+        // Opening a sound card can take longer than a frame, and the loading art plays nothing.
+        void StartSound()
+        {
+            SoundCard.Start(audio);
+            if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
+        }
         using var interrupt = new ConsoleInterrupt();
         var textures = new TextureCache();
         var world = new Renderer3D();
@@ -64,7 +68,7 @@ public static class WindowRun
                 ? null
                 : new ScriptRunner(script, runtime, worldFactory?.Invoke(runtime) ?? new BasicScriptWorld(runtime));
             using var loop = new WindowLoop(runtime, window, textures, world);
-            var exitCode = loop.Run(runner, Now, () => interrupt.IsRequested);
+            var exitCode = loop.Run(runner, Now, () => interrupt.IsRequested, afterFirstFrame: StartSound);
             return options.DumpTreeFile is { } dump ? EndOfRunDump.Write(runtime, dump, exitCode) : exitCode;
         }
         finally
