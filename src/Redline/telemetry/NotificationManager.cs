@@ -30,10 +30,10 @@ public class NotificationManager : Behaviour
 
     private DateTime createdAt;
     private readonly List<ReminderStore.Reminder> placed = [];
-    // Read here, written by the timer work when the service fails.
+    // Read here, written by the background work when the timer service fails.
     private volatile bool timersUsable = true;
     private float nextDueCheck;
-    private Task timerWork = Task.CompletedTask;
+    private Task background = Task.CompletedTask;
 
     public static NotificationManager? instance => registered.Value.Exists() ? registered.Value : null;
 
@@ -114,7 +114,8 @@ public class NotificationManager : Behaviour
             if (weekend) Log.Error(string.Format("===date: {0}", dateValue.DayOfWeek));
             foreach (var (type, at) in RemindersOf(day == currentDay, weekend, hour)) SendNotification(type, FireTime(at));
         }
-        Store.ReplacePlanned(placed);
+        List<ReminderStore.Reminder> planned = [.. placed];
+        InBackground(() => Store.ReplacePlanned(planned));
         Log.Info($"Notifications: {placed.Count} reminders planned to the end of the month.");
     }
 
@@ -155,31 +156,48 @@ public class NotificationManager : Behaviour
         }
     }
 
-    /// <summary>The timer service's calls so far, one after another on a worker thread; done when they all are.</summary>
-    internal Task TimerWork => timerWork;
+    /// <summary>The reminders' file writes and the timer service's calls so far; done when they all are.</summary>
+    internal Task BackgroundWork => background;
 
-    // Each call runs a program and waits for it, a month of them a good part of a second: they go one after
-    // another on a worker thread, so the loading scene keeps moving meanwhile. The first that fails ends them.
-    private void OnTimerService(Func<UserTimers, bool> call)
+    // A timer service call runs a program and waits for it, a month of them a good part of a second, and the
+    // first file write costs tens of milliseconds: they go one after another on a worker thread, so the
+    // loading scene keeps moving meanwhile.
+    private void InBackground(Action work)
     {
-        if (Timers is not { } userTimers) return;
-        timerWork = timerWork.ContinueWith(_ =>
+        background = background.ContinueWith(_ =>
         {
-            if (!timersUsable) return;
             try
             {
-                if (!call(userTimers)) TimersUnusable();
+                work();
             }
             catch (Exception e)
             {
-                Log.Error($"Notifications: the user timer service failed: {e.Message}");
-                TimersUnusable();
+                Log.Error($"Notifications: {e.Message}");
             }
         }, TaskScheduler.Default);
     }
 
-    // A month's timers are all planned or none are: a run closed at once still finishes handing them over.
-    protected override void OnAppQuit() => timerWork.Wait(TimeSpan.FromSeconds(30));
+    // The first call that fails ends the timer service's use for the run.
+    private void OnTimerService(Func<UserTimers, bool> call)
+    {
+        if (Timers is not { } userTimers) return;
+        InBackground(() =>
+        {
+            if (!timersUsable) return;
+            try
+            {
+                if (call(userTimers)) return;
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Notifications: the user timer service failed: {e.Message}");
+            }
+            TimersUnusable();
+        });
+    }
+
+    // A month's reminders are all planned or none are: a run closed at once still finishes handing them over.
+    protected override void OnAppQuit() => background.Wait(TimeSpan.FromSeconds(30));
 
     private void TimersUnusable()
     {

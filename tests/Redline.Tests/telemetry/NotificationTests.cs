@@ -138,8 +138,8 @@ public class NotificationTests : IDisposable
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
         host.Start(AppScenes.Definition.FirstScene);
         host.Step(2);
-        // The timer service is called on a worker thread; what it was asked is read once it is done.
-        Assert.True(NotificationManager.instance!.TimerWork.Wait(TimeSpan.FromSeconds(30)), "the timer service calls did not finish");
+        // The reminders' file and the timer service are written on a worker thread; they are read once it is done.
+        Assert.True(NotificationManager.instance!.BackgroundWork.Wait(TimeSpan.FromSeconds(30)), "the reminders were not handed over");
         return host;
     }
 }
