@@ -13,6 +13,8 @@ internal sealed class AppWindow : IDisposable
     /// <summary>Opens the window, or returns none if the window library could not.</summary>
     public static AppWindow? Open(string title, bool verticalSync)
     {
+        // Painted beside the window's opening, which keeps this thread waiting anyway.
+        var icon = Task.Run(() => WindowIcon.Paint(WindowIcon.Size));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | (verticalSync ? ConfigFlags.VSyncHint : 0);
         // No multisampling: the art is drawn smooth already, the 3D pass is supersampled, and on software
@@ -21,7 +23,7 @@ internal sealed class AppWindow : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Apply();
+        WindowIcon.Apply(icon.Result);
         Log.Info($"window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {GlInfo.Describe()}");
         return new AppWindow();
     }

@@ -1,5 +1,6 @@
 namespace Redline.Platform.Raylib;
 
+using System.Buffers;
 using Raylib_cs;
 
 /// <summary>
@@ -62,43 +63,53 @@ internal sealed class TextureCache
 
     private static unsafe Texture2D Upload(Texture texture)
     {
+        if (Mipmapped(texture)) return UploadWithMipmaps(texture);
         Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
-        {
-            gpu = Raylib.LoadTextureFromImage(new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
+        fixed (byte* pixels = texture.Pixels) gpu = Raylib.LoadTextureFromImage(ImageOf(pixels, texture, mipmaps: 1));
         // Repeat would bleed the opposite edge into a sprite's border under filtering.
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        ApplySampling(texture, ref gpu);
+        Raylib.SetTextureFilter(gpu, texture.Filtered ? TextureFilter.Bilinear : TextureFilter.Point);
         return gpu;
     }
 
-    private static unsafe void Refresh(Texture texture, ref Texture2D gpu)
+    private static unsafe Texture2D UploadWithMipmaps(Texture texture)
     {
-        fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu, pixels);
-        ApplySampling(texture, ref gpu);
+        var chain = ArrayPool<byte>.Shared.Rent(MipChain.Bytes(texture.Width, texture.Height));
+        try
+        {
+            MipChain.Fill(texture.Pixels, texture.Width, texture.Height, chain);
+            Texture2D gpu;
+            fixed (byte* pixels = chain) gpu = Raylib.LoadTextureFromImage(ImageOf(pixels, texture, MipChain.Levels(texture.Width, texture.Height)));
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            return gpu;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chain);
+        }
     }
 
-    private static void ApplySampling(Texture texture, ref Texture2D gpu)
+    private static unsafe Image ImageOf(byte* pixels, Texture texture, int mipmaps) => new()
     {
-        if (!texture.Filtered)
+        Data = pixels,
+        Width = texture.Width,
+        Height = texture.Height,
+        Mipmaps = mipmaps,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    private static unsafe void Refresh(Texture texture, ref Texture2D gpu)
+    {
+        // Every level of a mipmapped texture changes with its pixels, so it is uploaded whole again.
+        if (Mipmapped(texture))
         {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+            Raylib.UnloadTexture(gpu);
+            gpu = UploadWithMipmaps(texture);
             return;
         }
-        if (Math.Min(texture.Width, texture.Height) >= MipmapMinSize)
-        {
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-            return;
-        }
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu, pixels);
     }
+
+    private static bool Mipmapped(Texture texture) => texture.Filtered && Math.Min(texture.Width, texture.Height) >= MipmapMinSize;
 }

@@ -31,9 +31,10 @@ internal static class WindowIcon
     private static readonly Vector3 Needle = new(1.00f, 0.33f, 0.10f);
     private static readonly Vector3 Hub = new(0.93f, 0.93f, 0.95f);
 
-    public static unsafe void Apply()
+    /// <param name="painted">The icon as <see cref="Paint"/> gives it at <see cref="Size"/>.</param>
+    public static unsafe void Apply(byte[] painted)
     {
-        fixed (byte* pixels = Paint(Size))
+        fixed (byte* pixels = painted)
         {
             Raylib.SetWindowIcon(new Image
             {

@@ -13,8 +13,9 @@ internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache
     private readonly UiSystem ui = UiSystem.Of(runtime);
 
     /// <summary>Runs until the window closes, the app quits, the script ends or <paramref name="stop"/> holds.</summary>
+    /// <param name="afterFirstFrame">Runs once the first frame is on screen.</param>
     /// <returns>The script's exit code, 0 without a script.</returns>
-    public int Run(ScriptRunner? runner, Func<double> now, Func<bool> stop)
+    public int Run(ScriptRunner? runner, Func<double> now, Func<bool> stop, Action? afterFirstFrame = null)
     {
         while (!runtime.QuitRequested && !window.CloseRequested && !stop())
         {
@@ -30,7 +31,11 @@ internal sealed class WindowLoop(Runtime runtime, AppWindow window, TextureCache
             ui.BuildDrawList();
             if (redraw.ShouldDraw(window.State, ui.DrawList, Camera.Main, now())) frame.Draw(ui.DrawList, viewport);
             else pacing.EndUndrawnFrame();
-            if (runtime.Clock.FrameCount == 1) LogFirstFrame();
+            if (runtime.Clock.FrameCount == 1)
+            {
+                LogFirstFrame();
+                afterFirstFrame?.Invoke();
+            }
             if (runner is { IsFinished: true }) break;
         }
         return runner?.ExitCode ?? 0;

@@ -28,9 +28,22 @@ public static class WindowRun
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-        Services.StandInServices.Open(runtime, options.SettingsFile, askSystemForNetwork: true);
+        // The window opens at its default size, so the first frame's pictures can be made at that density meanwhile.
+        runtime.ScreenSize = Viewport.Letterbox(AppWindow.DefaultWidth, AppWindow.DefaultHeight).Size;
+        // Opening the window takes a good part of the start: the services and the first scene are made beside
+        // it. Nothing on this thread touches the runtime until both are done.
+        var beside = Task.Run(() =>
+        {
+            app.WhileWindowOpens?.Invoke();
+            Services.StandInServices.Open(runtime, options.SettingsFile, askSystemForNetwork: true);
+            app.RegisterScenes(runtime.Scenes);
+            runtime.Scenes.Load(app.FirstScene);
+            OverlayLayer.Root(runtime);
+        });
         WindowHost.BeginRun(options.ShotDir);
         using var window = AppWindow.Open(app.Title, runtime.VerticalSync);
+        // Done, or failed: a failure is thrown below, where the run is wound up as any other.
+        Task.WaitAny(beside);
         if (window is null)
         {
             Console.Error.WriteLine("Redline could not open a window; run with --headless to run without one.");
@@ -38,22 +51,24 @@ public static class WindowRun
             return 1;
         }
         var audio = AudioSystem.Of(runtime);
-        SoundCard.Start(audio);
-        if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
+        // Opening a sound card can take longer than a frame, and the loading art plays nothing.
+        void StartSound()
+        {
+            SoundCard.Start(audio);
+            if (options.AudioOutFile is { } wav) audio.StartCapture(wav);
+        }
         using var interrupt = new ConsoleInterrupt();
         var textures = new TextureCache();
         var world = new Renderer3D();
         try
         {
+            beside.GetAwaiter().GetResult();
             runtime.ScreenSize = window.Viewport.Size;
-            app.RegisterScenes(runtime.Scenes);
-            runtime.Scenes.Load(app.FirstScene);
-            OverlayLayer.Root(runtime);
             var runner = script is null
                 ? null
                 : new ScriptRunner(script, runtime, worldFactory?.Invoke(runtime) ?? new BasicScriptWorld(runtime));
             using var loop = new WindowLoop(runtime, window, textures, world);
-            var exitCode = loop.Run(runner, Now, () => interrupt.IsRequested);
+            var exitCode = loop.Run(runner, Now, () => interrupt.IsRequested, afterFirstFrame: StartSound);
             return options.DumpTreeFile is { } dump ? EndOfRunDump.Write(runtime, dump, exitCode) : exitCode;
         }
         finally

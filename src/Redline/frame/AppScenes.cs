@@ -1,3 +1,4 @@
+using Redline.Assets;
 using Redline.Platform;
 
 /// <summary>The app's scenes as the designers laid them out, built by code.</summary>
@@ -6,7 +7,7 @@ public static class AppScenes
     public const string Loading = "Loading";
     public const string Home = "Home";
 
-    public static AppDefinition Definition => new("Redline", WithGallery ? Gallery : Loading, Register);
+    public static AppDefinition Definition => new("Redline", WithGallery ? Gallery : Loading, Register, WithGallery ? null : PrepareLoading);
 
     /// <summary>Whether the debug console is placed in the first scene (<c>--console</c>).</summary>
     public static bool WithConsole { get; set; }
@@ -21,6 +22,13 @@ public static class AppScenes
         scenes.Register(Loading, _ => BuildLoading());
         scenes.Register(Home, _ => HomeLayout.Build(), PrepareHome);
         scenes.Register(Gallery, _ => BuildGallery());
+    }
+
+    // The loading scene's pictures and its caption's font, made while the window opens.
+    private static void PrepareLoading()
+    {
+        Task.Run(() => FontLibrary.Get(FontFace.Bold));
+        AssetManager.Instance!.Load(ArtCatalogue.LoadingSet, []);
     }
 
     // The main scene's pictures and sounds are made side by side on worker threads.

@@ -30,8 +30,10 @@ public class NotificationManager : Behaviour
 
     private DateTime createdAt;
     private readonly List<ReminderStore.Reminder> placed = [];
-    private bool timersUsable = true;
+    // Read here, written by the background work when the timer service fails.
+    private volatile bool timersUsable = true;
     private float nextDueCheck;
+    private Task background = Task.CompletedTask;
 
     public static NotificationManager? instance => registered.Value.Exists() ? registered.Value : null;
 
@@ -95,7 +97,7 @@ public class NotificationManager : Behaviour
 
     private void NotificationSchedule()
     {
-        if (Timers is { } userTimers && !userTimers.CancelAll()) TimersUnusable();
+        OnTimerService(timers => timers.CancelAll());
         placed.Clear();
         var hour = createdAt.Hour;
         monthNoti = currentMonth;
@@ -112,7 +114,8 @@ public class NotificationManager : Behaviour
             if (weekend) Log.Error(string.Format("===date: {0}", dateValue.DayOfWeek));
             foreach (var (type, at) in RemindersOf(day == currentDay, weekend, hour)) SendNotification(type, FireTime(at));
         }
-        Store.ReplacePlanned(placed);
+        List<ReminderStore.Reminder> planned = [.. placed];
+        InBackground(() => Store.ReplacePlanned(planned));
         Log.Info($"Notifications: {placed.Count} reminders planned to the end of the month.");
     }
 
@@ -144,13 +147,57 @@ public class NotificationManager : Behaviour
             var body = contents[GameRandom.Range(0, contents.Count)];
             var reminder = new ReminderStore.Reminder($"{fireTime:yyyyMMddHH}-{(int)type}", fireTime, ProductName, body);
             placed.Add(reminder);
-            if (Timers is { } userTimers && timersUsable && !userTimers.Schedule(reminder.Id, fireTime, NotifyCommand(reminder.Id))) TimersUnusable();
+            var command = NotifyCommand(reminder.Id);
+            OnTimerService(timers => timers.Schedule(reminder.Id, fireTime, command));
         }
         catch (Exception e)
         {
             Log.Error($"Notifications: the {type} reminder at {fireTime:g} was not placed: {e.Message}");
         }
     }
+
+    /// <summary>The reminders' file writes and the timer service's calls so far; done when they all are.</summary>
+    internal Task BackgroundWork => background;
+
+    // A timer service call runs a program and waits for it, a month of them a good part of a second, and the
+    // first file write costs tens of milliseconds: they go one after another on a worker thread, so the
+    // loading scene keeps moving meanwhile.
+    private void InBackground(Action work)
+    {
+        background = background.ContinueWith(_ =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Notifications: {e.Message}");
+            }
+        }, TaskScheduler.Default);
+    }
+
+    // The first call that fails ends the timer service's use for the run.
+    private void OnTimerService(Func<UserTimers, bool> call)
+    {
+        if (Timers is not { } userTimers) return;
+        InBackground(() =>
+        {
+            if (!timersUsable) return;
+            try
+            {
+                if (call(userTimers)) return;
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Notifications: the user timer service failed: {e.Message}");
+            }
+            TimersUnusable();
+        });
+    }
+
+    // A month's reminders are all planned or none are: a run closed at once still finishes handing them over.
+    protected override void OnAppQuit() => background.Wait(TimeSpan.FromSeconds(30));
 
     private void TimersUnusable()
     {

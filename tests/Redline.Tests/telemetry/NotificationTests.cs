@@ -138,6 +138,8 @@ public class NotificationTests : IDisposable
         AppScenes.Definition.RegisterScenes(host.Runtime.Scenes);
         host.Start(AppScenes.Definition.FirstScene);
         host.Step(2);
+        // The reminders' file and the timer service are written on a worker thread; they are read once it is done.
+        Assert.True(NotificationManager.instance!.BackgroundWork.Wait(TimeSpan.FromSeconds(30)), "the reminders were not handed over");
         return host;
     }
 }

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Redline.Tests.Ui;
 
-/// <summary>The real app in a real window: the home screen shows and both modes can be entered and left.</summary>
+/// <summary>The real app in a real window: the loading scene from the first frame, the home screen, and both modes entered and left.</summary>
 public class WindowSmokeTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("redline-window-").FullName;
@@ -46,6 +46,25 @@ public class WindowSmokeTests : IDisposable
         foreach (var shot in shots) Assert.True(Spread(shot) > 12, "a screenshot is blank");
         Assert.True(MeanDifference(shots[0], shots[1]) > 10, "the simulator looks like the home screen");
         Assert.True(MeanDifference(shots[0], shots[2]) > 10, "the sounds screen looks like the home screen");
+    }
+
+    [SkippableFact]
+    public void The_first_frame_of_a_first_start_already_shows_the_loading_scene()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: set DISPLAY (CI starts Xvfb)");
+        var script = Path.Combine(folder, "first.txt");
+        File.WriteAllText(script, """
+            shot first.png
+            wait 0.1
+            quit
+            """);
+
+        // An empty data folder: every picture of the loading scene is drawn during this start.
+        var (exitCode, output) = RunApp("--data-dir", Path.Combine(folder, "data"), "--shot-dir", folder, "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("first frame drawn", output);
+        Assert.True(Spread(Load(Path.Combine(folder, "first.png"))) > 12, "the first frame is blank");
     }
 
     [SkippableFact]
