@@ -38,9 +38,11 @@ internal static class SoundsWindowBench
         // Scrolling starts at the screen's check; its allocations are counted during the wait (the timer's
         // checks build texts every frame), and the timed frames follow.
         var script = Script.Parse(toScreen + $"\nwaitfor visible {screen} 10\nwait 16\nwaitfor visible {screen} 10\nwaitfor visible {screen} 120\nquit\n", "bench");
-        // No full-screen advert at start to cover the taps; the banner and native slots still fill.
+        // No full-screen advert at start to cover the taps; the banner and native slots still fill, the
+        // native ones quickly, so every slot holds its advert before the counted frames (a placement is not
+        // steady state).
         var settings = Path.Combine(data, "settings.json");
-        File.WriteAllText(settings, """{"ads.formats.appOpen.fill": 0}""");
+        File.WriteAllText(settings, """{"ads.formats.appOpen.fill": 0, "ads.formats.native.latency": 0.1}""");
         var options = HostOptions.Parse(["--data-dir", data, "--settings", settings]);
         Log.ConsoleEnabled = false;
         WindowRun.Run(AppScenes.Definition, options, script, runtime => world = new ScrollingTimer(runtime, Frames, view));
