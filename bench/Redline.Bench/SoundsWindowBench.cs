@@ -6,7 +6,8 @@ namespace Redline.Bench;
 
 /// <summary>
 /// The category list and the see-more grid scrolled without end in a 540×960 window: frame time beside a
-/// bare loop of the same draw list, and what the main thread allocates per frame once scrolling.
+/// bare loop of the same draw list, and what the main thread allocates per frame once scrolling; then the
+/// listen screen's tap to audible.
 /// </summary>
 internal static class SoundsWindowBench
 {
@@ -29,6 +30,7 @@ internal static class SoundsWindowBench
             runtime => runtime.Scenes.FindBehaviour<ScreenChoseCategoryCar>()!.Node.GetBehaviourInChildren<ScrollView>()!);
         Measure("see-more grid", ToTheList + "\ntap ScreenChoseCategoryCar/btnSeeMore\nwait 1\n", "PopupSeeMore",
             runtime => runtime.Scenes.FindBehaviour<PopupSeeMore>()!.currentTab!.Node.GetBehaviourInChildren<ScrollView>()!);
+        ListenTapWindow.Run();
     }
 
     private static void Measure(string what, string toScreen, string screen, Func<Runtime, ScrollView> view)
@@ -99,7 +101,7 @@ internal static class SoundsWindowBench
 
         public double BytesPerFrame => (double)(endBytes - startBytes) / Counted;
 
-        protected override void OnUpdate()
+        protected internal override void OnUpdate()
         {
             if (frame == WarmUp) startBytes = GC.GetAllocatedBytesForCurrentThread();
             if (frame == WarmUp + Counted) endBytes = GC.GetAllocatedBytesForCurrentThread();
