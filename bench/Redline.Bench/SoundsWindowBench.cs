@@ -49,7 +49,7 @@ internal static class SoundsWindowBench
         Log.ConsoleEnabled = false;
         WindowRun.Run(AppScenes.Definition, options, script, runtime => world = new ScrollingTimer(runtime, Frames, view));
         var appMs = world!.Timer.MillisecondsPerFrame;
-        var bareMs = BareLoop.Run(Frames, world.Timer.Quads);
+        var bareMs = world.Timer.BareMillisecondsPerFrame;
         Redline.Bench.Measure.Report($"{what} scrolling frame, window 540×960", appMs, "ms", 1000.0 / 60);
         Redline.Bench.Measure.Info("bare window loop, same primitives", bareMs, "ms");
         Redline.Bench.Measure.Report("ratio to the bare loop", appMs / bareMs, "×", 1.3);
