@@ -43,7 +43,7 @@ internal static class HomeScreenBench
         Log.ConsoleEnabled = false;
         WindowRun.Run(AppScenes.Definition, options, script, runtime => world = new FrameTimer(runtime, Frames));
         var appMs = world!.MillisecondsPerFrame;
-        var bareMs = BareLoop.Run(Frames, world.Quads);
+        var bareMs = world.BareMillisecondsPerFrame;
         Measure.Report("home screen frame, window 540×960", appMs, "ms", 1000.0 / 60);
         Measure.Report("same frame in frames per second", 1000 / appMs, "fps", 60, lowerIsBetter: false);
         Measure.Info("bare window loop, same primitives", bareMs, "ms");

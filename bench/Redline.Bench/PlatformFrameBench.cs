@@ -13,7 +13,7 @@ internal static class PlatformFrameBench
     private sealed class Spinner : Behaviour
     {
         private float angle;
-        protected override void OnUpdate() => angle += Time.DeltaTime;
+        protected internal override void OnUpdate() => angle += Time.DeltaTime;
     }
 
     private sealed class Pulser : Behaviour

@@ -6,7 +6,8 @@ namespace Redline.Bench;
 
 /// <summary>
 /// The category list and the see-more grid scrolled without end in a 540×960 window: frame time beside a
-/// bare loop of the same draw list, and what the main thread allocates per frame once scrolling.
+/// bare loop of the same draw list, and what the main thread allocates per frame once scrolling; then the
+/// listen screen's tap to audible.
 /// </summary>
 internal static class SoundsWindowBench
 {
@@ -29,6 +30,7 @@ internal static class SoundsWindowBench
             runtime => runtime.Scenes.FindBehaviour<ScreenChoseCategoryCar>()!.Node.GetBehaviourInChildren<ScrollView>()!);
         Measure("see-more grid", ToTheList + "\ntap ScreenChoseCategoryCar/btnSeeMore\nwait 1\n", "PopupSeeMore",
             runtime => runtime.Scenes.FindBehaviour<PopupSeeMore>()!.currentTab!.Node.GetBehaviourInChildren<ScrollView>()!);
+        ListenTapWindow.Run();
     }
 
     private static void Measure(string what, string toScreen, string screen, Func<Runtime, ScrollView> view)
@@ -38,14 +40,16 @@ internal static class SoundsWindowBench
         // Scrolling starts at the screen's check; its allocations are counted during the wait (the timer's
         // checks build texts every frame), and the timed frames follow.
         var script = Script.Parse(toScreen + $"\nwaitfor visible {screen} 10\nwait 16\nwaitfor visible {screen} 10\nwaitfor visible {screen} 120\nquit\n", "bench");
-        // No full-screen advert at start to cover the taps; the banner and native slots still fill.
+        // No full-screen advert at start to cover the taps; the banner and native slots still fill, the
+        // native ones quickly, so every slot holds its advert before the counted frames (a placement is not
+        // steady state).
         var settings = Path.Combine(data, "settings.json");
-        File.WriteAllText(settings, """{"ads.formats.appOpen.fill": 0}""");
+        File.WriteAllText(settings, """{"ads.formats.appOpen.fill": 0, "ads.formats.native.latency": 0.1}""");
         var options = HostOptions.Parse(["--data-dir", data, "--settings", settings]);
         Log.ConsoleEnabled = false;
         WindowRun.Run(AppScenes.Definition, options, script, runtime => world = new ScrollingTimer(runtime, Frames, view));
         var appMs = world!.Timer.MillisecondsPerFrame;
-        var bareMs = BareLoop.Run(Frames, world.Timer.Quads);
+        var bareMs = world.Timer.BareMillisecondsPerFrame;
         Redline.Bench.Measure.Report($"{what} scrolling frame, window 540×960", appMs, "ms", 1000.0 / 60);
         Redline.Bench.Measure.Info("bare window loop, same primitives", bareMs, "ms");
         Redline.Bench.Measure.Report("ratio to the bare loop", appMs / bareMs, "×", 1.3);
@@ -97,7 +101,7 @@ internal static class SoundsWindowBench
 
         public double BytesPerFrame => (double)(endBytes - startBytes) / Counted;
 
-        protected override void OnUpdate()
+        protected internal override void OnUpdate()
         {
             if (frame == WarmUp) startBytes = GC.GetAllocatedBytesForCurrentThread();
             if (frame == WarmUp + Counted) endBytes = GC.GetAllocatedBytesForCurrentThread();

@@ -15,13 +15,18 @@ internal sealed class WindowFrame(TextureCache textures, Renderer3D world)
         textures.FreeReleased();
         world.FreeReleased();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
+        // Software GL pays for every pixel cleared: a window without bars is cleared once.
+        var fillsWindow = viewport.X == 0 && viewport.Y == 0 && viewport.Width == Raylib.GetScreenWidth() && viewport.Height == Raylib.GetScreenHeight();
+        Raylib.ClearBackground(fillsWindow ? Background : Bars);
         if (!viewport.IsEmpty)
         {
-            // A clear honours the scissor box, so this paints the viewport only.
-            Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-            Raylib.ClearBackground(Background);
-            Raylib.EndScissorMode();
+            if (!fillsWindow)
+            {
+                // A clear honours the scissor box, so this paints the viewport only.
+                Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+                Raylib.ClearBackground(Background);
+                Raylib.EndScissorMode();
+            }
             world.DrawWorld(Camera.Main, viewport, list.Offset);
             renderer.Draw(list, viewport);
             WindowHost.ServeShots(viewport);

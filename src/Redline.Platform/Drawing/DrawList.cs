@@ -17,8 +17,8 @@ public struct UiVertex(Vector2 position, Vector2 uv, Color color)
 public readonly record struct DrawBatch(Texture? Texture, int FirstVertex, int VertexCount, RectF? Clip, UiItem3D? Item = null);
 
 /// <summary>
-/// What the UI draws in one frame, in order: triangles batched by texture and clip. Reused every frame
-/// without allocating once it has grown to size.
+/// What the UI draws in one frame, in order: triangles batched by texture and clip, those wholly outside
+/// their clip left out. Reused every frame without allocating once it has grown to size.
 /// </summary>
 public sealed class DrawList
 {
@@ -48,6 +48,7 @@ public sealed class DrawList
 
     public void Triangle(Texture? texture, in UiVertex a, in UiVertex b, in UiVertex c)
     {
+        if (OutsideClip(Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)))) return;
         Reserve(texture, 3);
         vertices[count++] = a;
         vertices[count++] = b;
@@ -57,6 +58,9 @@ public sealed class DrawList
     /// <summary>A quad given corner by corner: bottom-left, top-left, top-right, bottom-right.</summary>
     public void Quad(Texture? texture, in UiVertex bl, in UiVertex tl, in UiVertex tr, in UiVertex br)
     {
+        var min = Vector2.Min(Vector2.Min(bl.Position, tl.Position), Vector2.Min(tr.Position, br.Position));
+        var max = Vector2.Max(Vector2.Max(bl.Position, tl.Position), Vector2.Max(tr.Position, br.Position));
+        if (OutsideClip(min, max)) return;
         Reserve(texture, 6);
         vertices[count++] = bl;
         vertices[count++] = tl;
@@ -78,6 +82,14 @@ public sealed class DrawList
 
     /// <summary>A 3D item drawn between the triangles before and after it, inside the current clip.</summary>
     public void Item3D(in UiItem3D item) => batches.Add(new DrawBatch(null, count, 0, CurrentClip, item));
+
+    // A scrolled list's rows beyond its mask would cost the window's renderer all the same; they are left out.
+    private bool OutsideClip(Vector2 min, Vector2 max)
+    {
+        if (clips.Count == 0) return false;
+        var clip = clips.Peek();
+        return max.X <= clip.X || min.X >= clip.XMax || max.Y <= clip.Y || min.Y >= clip.YMax;
+    }
 
     private void Reserve(Texture? texture, int needed)
     {

@@ -8,12 +8,15 @@ public sealed class SettingsFile
 {
     private const double CheckEvery = 0.25;
     private readonly string? path;
+    // One kept and refreshed: a new one each check would be garbage several times a second.
+    private readonly FileInfo? file;
     private (DateTime Written, long Length)? seen;
     private double nextCheck;
 
     public SettingsFile(string? path)
     {
         this.path = path is null ? null : Path.GetFullPath(path);
+        file = this.path is null ? null : new FileInfo(this.path);
         Current = Read();
     }
 
@@ -34,8 +37,8 @@ public sealed class SettingsFile
 
     private (DateTime, long)? Stamp()
     {
-        var info = new FileInfo(path!);
-        return info.Exists ? (info.LastWriteTimeUtc, info.Length) : null;
+        file!.Refresh();
+        return file.Exists ? (file.LastWriteTimeUtc, file.Length) : null;
     }
 
     private ServiceSettings Read()
