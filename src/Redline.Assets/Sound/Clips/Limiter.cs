@@ -27,11 +27,24 @@ internal static class Limiter
             var peak = PeakAt(j - pad, peaks, after, loopStart, loops);
             needed[j] = peak > ceiling ? ceiling / peak : 1f;
         }
-        var smooth = Box(Box(SlidingMin(needed, 2 * Half), Half), Half);
-        for (var f = 0; f < frames; f++)
+        // The gain is 1 wherever no peak is within reach of the smoothing (±4 half-widths): only the stretches
+        // around peaks are smoothed, each with a margin of untouched frames, so it ends as it would across the whole.
+        var reach = 8 * Half;
+        for (var j = 0; j < needed.Length; j++)
         {
-            var g = smooth[f + pad];
-            for (var c = 0; c < channels; c++) interleaved[f * channels + c] *= g;
+            if (needed[j] >= 1f) continue;
+            var last = j;
+            for (var k = j + 1; k < needed.Length && k - last <= 2 * reach; k++)
+                if (needed[k] < 1f) last = k;
+            var from = Math.Max(0, j - reach);
+            var to = Math.Min(needed.Length, last + reach + 1);
+            var smooth = Box(Box(SlidingMin(needed.AsSpan(from, to - from), 2 * Half), Half), Half);
+            for (var f = Math.Max(0, from - pad); f < Math.Min(frames, to - pad); f++)
+            {
+                var g = smooth[f + pad - from];
+                for (var c = 0; c < channels; c++) interleaved[f * channels + c] *= g;
+            }
+            j = to - 1;
         }
     }
 
@@ -72,7 +85,7 @@ internal static class Limiter
 
     /// <summary>The minimum over [i − radius, i + radius], by a monotonic queue.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float[] SlidingMin(float[] values, int radius)
+    private static float[] SlidingMin(ReadOnlySpan<float> values, int radius)
     {
         var result = new float[values.Length];
         var queue = new int[values.Length];
@@ -96,17 +109,19 @@ internal static class Limiter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Box(float[] values, int radius)
     {
-        var prefix = new double[values.Length + 1];
-        for (var i = 0; i < values.Length; i++) prefix[i + 1] = prefix[i] + values[i];
-        var result = new float[values.Length];
+        var n = values.Length;
+        var result = new float[n];
         var perWidth = 1.0 / (2 * radius + 1);
-        for (var i = 0; i < values.Length; i++)
+        // A running sum over the window as it slides, in double so it drifts nowhere near a float's step.
+        var sum = 0.0;
+        for (var j = 0; j < Math.Min(n, radius + 1); j++) sum += values[j];
+        for (var i = 0; i < n; i++)
         {
             var lo = i - radius;
             var hi = i + radius + 1;
-            result[i] = lo >= 0 && hi <= values.Length
-                ? (float)((prefix[hi] - prefix[lo]) * perWidth)
-                : (float)((prefix[Math.Min(values.Length, hi)] - prefix[Math.Max(0, lo)]) / (Math.Min(values.Length, hi) - Math.Max(0, lo)));
+            result[i] = lo >= 0 && hi <= n ? (float)(sum * perWidth) : (float)(sum / (Math.Min(n, hi) - Math.Max(0, lo)));
+            if (hi < n) sum += values[hi];
+            if (lo >= 0) sum -= values[lo];
         }
         return result;
     }

@@ -11,8 +11,11 @@ namespace Redline.Assets.Sound;
 /// </summary>
 public static class EngineVoice
 {
-    /// <summary>Samples between updates of the rpm-driven coefficients: 1/3 ms, far quicker than any rpm change.</summary>
-    private const int ControlBlock = 16;
+    /// <summary>
+    /// Samples rendered stage by stage: the crank and its firings for a block, then each part of the path over
+    /// the whole block, its state held in registers instead of being stored and reloaded every sample.
+    /// </summary>
+    internal const int Block = 256;
 
     /// <param name="rpm">Crank speed per buffer sample.</param>
     /// <param name="load">Throttle 0 (overrun) … 1 (full) per buffer sample.</param>
@@ -36,8 +39,6 @@ public static class EngineVoice
         }
         // Tailpipes and intake mouth are close beside the wavelengths heard, so they radiate as one opening.
         var radiation = new Radiation(0.45f);
-        var bankFlow = new float[banks.Length];
-        var sideFlow = new float[sides];
         var crossover = tuning.Exhaust.Crossover switch { Crossover.XPipe => 0.42f, Crossover.HPipe => 0.18f, _ => 0f };
         var flowSeed = Noise.Derive(tuning.Seed, 2);
         var intakeSeed = Noise.Derive(tuning.Seed, 4);
@@ -49,13 +50,25 @@ public static class EngineVoice
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var perHighRpm = 1f / tuning.HighRpm;
         var bankScale = 1f / MathF.Sqrt(banks.Length);
-        var bodyShape = default(PulseShape);
-        var edgeShape = default(PulseShape);
-        var intakeShape = default(PulseShape);
-        var revs = 1f;
-        var exhaustLevel = 1f;
+        var valveShare = 0.15f * tuning.Edge;
+        var whineLevel = tuning.Whine * 0.08f;
+
+        var control = new EngineControl();
+        var revsAt = new float[Block];
+        var levelAt = new float[Block];
+        var turns = new double[Block];
+        var noise = new float[Block];
+        var air = new float[Block];
+        var rushing = new float[Block];
+        var ticks = new float[Block];
+        var mouth = new float[Block];
+        var bankFlow = new float[banks.Length][];
+        for (var b = 0; b < banks.Length; b++) bankFlow[b] = new float[Block];
+        var sideFlow = new float[sides][];
+        for (var s = 0; s < sides; s++) sideFlow[s] = new float[Block];
 
         var output = new float[n];
+        var clamped = new float[n];
         var turnScale = time.TurnScale(rpm);
         var theta = 0.0;
         var eventIndex = 0;
@@ -63,74 +76,123 @@ public static class EngineVoice
         var nextAngle = (double)events[0].CrankDegrees;
         // Stepped rather than worked out each sample: it only ever wraps at the period.
         var nextSource = time.Source(0);
-        for (var i = 0; i < n; i++)
+        for (var start = 0; start < n; start += Block)
         {
-            var r = MathF.Max(rpm[i], 1f);
-            var l = Math.Clamp(load[i], 0f, 1f);
-            if (i % ControlBlock == 0)
+            var count = Math.Min(Block, n - start);
+            var x = output.AsSpan(start, count);
+            var r = rpm.Slice(start, count);
+            var l = clamped.AsSpan(start, count);
+
+            // The crank: where it is at each sample, each firing as it comes, and the coefficients that follow the rpm.
+            for (var k = 0; k < count; k++)
             {
-                if (!time.IsLoop) gas.Follow(r / tuning.HighRpm, l, ControlBlock);
-                var c = gas.SoundSpeed;
-                foreach (var bank in banks) bank.Tune(c);
-                foreach (var muffler in mufflers) muffler.Tune(c);
-                // Pulse widths are set in crank degrees, so their time constants follow the rpm.
-                var samplesPerDegree = SoundFormat.SampleRate / (6f * r);
-                bodyShape = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, 3f));
-                edgeShape = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, 6f));
-                intakeShape = PulseShape.For(MathF.Max(40f * samplesPerDegree, 6f));
-                revs = MathF.Sqrt(r / tuning.IdleRpm);
-                // Radiated pressure rises with the flow's rate of change, so with rpm; the pulse shaper keeps
-                // peaks fixed, so the rise is the pulses getting shorter. The cube root keeps the top in hand.
-                exhaustLevel = MathF.Pow(tuning.IdleRpm / r, 0.35f);
-            }
-            var degreesPerSample = r * 6.0 / SoundFormat.SampleRate * turnScale;
-            var previous = theta;
-            theta += degreesPerSample;
-            while (nextAngle <= theta)
-            {
-                firing.Fire(events[eventIndex], eventIndex, cycle, i - 1 + (nextAngle - previous) / degreesPerSample, r, l, gas.SoundSpeed);
-                if (++eventIndex == events.Count)
+                var i = start + k;
+                var revsNow = MathF.Max(r[k], 1f);
+                var loadNow = Math.Clamp(load[i], 0f, 1f);
+                l[k] = loadNow;
+                if (k % EngineControl.Every == 0)
                 {
-                    eventIndex = 0;
-                    cycle++;
+                    if (!time.IsLoop) gas.Follow(revsNow / tuning.HighRpm, loadNow, EngineControl.Every);
+                    var step = k / EngineControl.Every;
+                    control.SoundSpeed[step] = gas.SoundSpeed;
+                    // Pulse widths are set in crank degrees, so their time constants follow the rpm.
+                    var samplesPerDegree = SoundFormat.SampleRate / (6f * revsNow);
+                    control.Body[step] = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, 3f));
+                    control.Edge[step] = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, 6f));
+                    control.Intake[step] = PulseShape.For(MathF.Max(40f * samplesPerDegree, 6f));
+                    control.Revs[step] = MathF.Sqrt(revsNow / tuning.IdleRpm);
+                    // Radiated pressure rises with the flow's rate of change, so with rpm; the pulse shaper keeps
+                    // peaks fixed, so the rise is the pulses getting shorter. The cube root keeps the top in hand.
+                    control.ExhaustLevel[step] = MathF.Pow(tuning.IdleRpm / revsNow, 0.35f);
                 }
-                nextAngle = cycle * EngineLayout.CycleDegrees + events[eventIndex].CrankDegrees;
+                revsAt[k] = control.Revs[k / EngineControl.Every];
+                levelAt[k] = control.ExhaustLevel[k / EngineControl.Every];
+                var degreesPerSample = revsNow * 6.0 / SoundFormat.SampleRate * turnScale;
+                var previous = theta;
+                theta += degreesPerSample;
+                while (nextAngle <= theta)
+                {
+                    firing.Fire(events[eventIndex], eventIndex, cycle, i - 1 + (nextAngle - previous) / degreesPerSample, revsNow, loadNow, gas.SoundSpeed);
+                    if (++eventIndex == events.Count)
+                    {
+                        eventIndex = 0;
+                        cycle++;
+                    }
+                    nextAngle = cycle * EngineLayout.CycleDegrees + events[eventIndex].CrankDegrees;
+                }
+                turns[k] = theta / 360.0;
+                var source = nextSource;
+                if (++nextSource == time.Period) nextSource = 0;
+                noise[k] = Noise.White(flowSeed, source);
+                air[k] = Noise.White(intakeSeed, source);
             }
 
-            var source = nextSource;
-            if (++nextSource == time.Period) nextSource = 0;
-            var noise = Noise.White(flowSeed, source);
-            var rushing = rush.Process(noise);
-            for (var b = 0; b < banks.Length; b++) bankFlow[b] = banks[b].Process(i, bodyShape, edgeShape, noise, rushing, l);
+            var flowNoise = noise.AsSpan(0, count);
+            var rushed = rushing.AsSpan(0, count);
+            var rushState = rush;
+            for (var k = 0; k < count; k++) rushed[k] = rushState.Process(flowNoise[k]);
+            rush = rushState;
+
+            for (var b = 0; b < banks.Length; b++) banks[b].Process(start, control, flowNoise, rushed, l, bankFlow[b].AsSpan(0, count));
             if (crossover > 0f)
             {
                 for (var b = 0; b + 1 < banks.Length; b += 2)
                 {
-                    var left = bankFlow[b];
-                    var right = bankFlow[b + 1];
-                    bankFlow[b] = left + crossover * (right - left);
-                    bankFlow[b + 1] = right + crossover * (left - right);
+                    var (leftFlow, rightFlow) = (bankFlow[b], bankFlow[b + 1]);
+                    for (var k = 0; k < count; k++)
+                    {
+                        var left = leftFlow[k];
+                        var right = rightFlow[k];
+                        leftFlow[k] = left + crossover * (right - left);
+                        rightFlow[k] = right + crossover * (left - right);
+                    }
                 }
             }
-            for (var s = 0; s < sides; s++) sideFlow[s] = 0f;
-            for (var b = 0; b < banks.Length; b++) sideFlow[b % sides] += bankFlow[b];
-            var flow = 0f;
-            for (var s = 0; s < sides; s++) flow += sideLevel[s] * mufflers[s].Process(sideFlow[s] * bankScale);
-            var x = radiation.Process(flow * exhaustLevel + firing.Intake.Process(i, intakeShape, rushing, l));
-            var tick = firing.Ticks.Take(i);
-            // The valves seat and the block rings with each combustion, harder under load.
-            x += (tuning.Valvetrain + 0.15f * tuning.Edge * l) * valves.Process(tick) * revs;
+            for (var s = 0; s < sides; s++)
+            {
+                var side = sideFlow[s].AsSpan(0, count);
+                side.Clear();
+                for (var b = s; b < banks.Length; b += sides)
+                {
+                    var bank = bankFlow[b];
+                    for (var k = 0; k < count; k++) side[k] += bank[k];
+                }
+                for (var k = 0; k < count; k++) side[k] *= bankScale;
+                mufflers[s].Process(side, control.SoundSpeed);
+            }
+            var level0 = sideLevel[0];
+            var side0 = sideFlow[0];
+            for (var k = 0; k < count; k++) x[k] = level0 * side0[k];
+            if (sides > 1)
+            {
+                var level1 = sideLevel[1];
+                var side1 = sideFlow[1];
+                for (var k = 0; k < count; k++) x[k] += level1 * side1[k];
+            }
 
-            var crankTurns = theta / 360.0;
-            if (tuning.Turbo > 0f) x += turbo.Next(r, l, crankTurns, Noise.White(intakeSeed, source));
+            var intake = mouth.AsSpan(0, count);
+            firing.Intake.Process(start, control, rushed, l, intake);
+            for (var k = 0; k < count; k++) x[k] = x[k] * levelAt[k] + intake[k];
+            radiation.Process(x);
+
+            // The valves seat and the block rings with each combustion, harder under load.
+            var tick = ticks.AsSpan(0, count);
+            firing.Ticks.Take(start, tick);
+            var valveState = valves;
+            for (var k = 0; k < count; k++) x[k] += (tuning.Valvetrain + valveShare * l[k]) * valveState.Process(tick[k]) * revsAt[k];
+            valves = valveState;
+
+            if (tuning.Turbo > 0f) turbo.Add(r, l, turns, air, x);
             if (tuning.Whine > 0f)
             {
-                // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.
-                var phase = whineOrder * crankTurns;
-                var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
-                x += tuning.Whine * 0.08f * (0.2f + 0.8f * l) * (r * perHighRpm) * whine;
+                for (var k = 0; k < count; k++)
+                {
+                    // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.
+                    var phase = whineOrder * turns[k];
+                    var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
+                    x[k] += whineLevel * (0.2f + 0.8f * l[k]) * (MathF.Max(r[k], 1f) * perHighRpm) * whine;
+                }
             }
-            output[i] = x;
         }
         // The air band last, in a pass of its own: its state stays in registers instead of queuing behind the voice.
         AirBand.Apply(output);

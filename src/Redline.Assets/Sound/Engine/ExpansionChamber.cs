@@ -6,8 +6,9 @@ namespace Redline.Assets.Sound;
 /// A muffler chamber: the pipe opens into a larger can and narrows again, and the wave trapped between the
 /// two steps rings back and forth (each end reflects R = (m − 1)/(m + 1) of it, m the area ratio). What gets
 /// through is the classic transmission loss: whole at multiples of c/2L, deepest in between. Lows pass whole.
+/// A value type, so a render loop can hold it in a local and keep its state in registers.
 /// </summary>
-internal sealed class ExpansionChamber
+internal struct ExpansionChamber
 {
     private readonly DelayLine line = new(512);
     private readonly float metres;
@@ -24,6 +25,7 @@ internal sealed class ExpansionChamber
         roundTrip = line.TapAt(2f * metres / 450f * SoundFormat.SampleRate);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * SoundFormat.SampleRate);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

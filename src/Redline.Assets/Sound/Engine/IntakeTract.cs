@@ -28,13 +28,27 @@ internal sealed class IntakeTract
     /// <param name="at">The stroke's time in (fractional) buffer samples.</param>
     public void Stroke(double at, float amount) => strokes.Add(at, amount);
 
+    /// <summary>The flow at the mouth over one block.</summary>
+    /// <param name="start">The block's first buffer sample.</param>
     /// <param name="rush">Coloured flow noise, for the roar of the air rushing in.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public float Process(int sample, in PulseShape shape, float rush, float load)
+    public void Process(int start, EngineControl control, ReadOnlySpan<float> rush, ReadOnlySpan<float> load, Span<float> mouth)
     {
-        var flow = suction.Process(strokes.Take(sample), shape);
-        var rushing = rush * flow * (0.2f + 0.8f * load);
-        var air = -(flow + 0.8f * runner.Process(flow) + 0.6f * airbox.Process(flow)) + 0.1f * rushing;
-        return 0.4f * level * filter.LowPass(air);
+        var n = mouth.Length;
+        strokes.Take(start, mouth);
+        rush = rush[..n];
+        load = load[..n];
+        var (shaper, runnerState, airboxState, filterState) = (suction, runner, airbox, filter);
+        var gain = 0.4f * level;
+        var shape = default(PulseShape);
+        for (var i = 0; i < n; i++)
+        {
+            if (i % EngineControl.Every == 0) shape = control.Intake[i / EngineControl.Every];
+            var flow = shaper.Process(mouth[i], shape);
+            var rushing = rush[i] * flow * (0.2f + 0.8f * load[i]);
+            var air = -(flow + 0.8f * runnerState.Process(flow) + 0.6f * airboxState.Process(flow)) + 0.1f * rushing;
+            mouth[i] = gain * filterState.LowPass(air);
+        }
+        (suction, runner, airbox, filter) = (shaper, runnerState, airboxState, filterState);
     }
 }

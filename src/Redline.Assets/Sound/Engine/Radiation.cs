@@ -29,13 +29,18 @@ internal sealed class Radiation
         groundDelay = ground.TapAt((reflected - direct) / AirSoundSpeed * SoundFormat.SampleRate);
     }
 
-    /// <summary>The pressure at the listener for one sample of flow, scaled so a 100 Hz flow keeps its size.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Process(float flow)
+    /// <summary>The pressure at the listener for a block of flow, in place, scaled so a 100 Hz flow keeps its size.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Process(Span<float> flow)
     {
-        var pressure = piston.HighPass(flow) * (PistonHz / 100f);
-        var y = pressure + GroundReflection * groundLoss.LowPass(ground.Read(groundDelay));
-        ground.Write(pressure);
-        return y;
+        var (opening, road) = (piston, groundLoss);
+        for (var i = 0; i < flow.Length; i++)
+        {
+            var pressure = opening.HighPass(flow[i]) * (PistonHz / 100f);
+            var y = pressure + GroundReflection * road.LowPass(ground.Read(groundDelay));
+            ground.Write(pressure);
+            flow[i] = y;
+        }
+        (piston, groundLoss) = (opening, road);
     }
 }
