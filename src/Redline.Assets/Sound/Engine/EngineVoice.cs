@@ -52,6 +52,9 @@ public static class EngineVoice
         var bankScale = 1f / MathF.Sqrt(banks.Length);
         var valveShare = 0.15f * tuning.Edge;
         var whineLevel = tuning.Whine * 0.08f;
+        var hasTurbo = tuning.Turbo > 0f;
+        var hasWhine = tuning.Whine > 0f;
+        var airBand = new AirBand();
 
         var control = new EngineControl();
         var revsAt = new float[Block];
@@ -84,6 +87,7 @@ public static class EngineVoice
             var l = clamped.AsSpan(start, count);
 
             // The crank: where it is at each sample, each firing as it comes, and the coefficients that follow the rpm.
+            var rushState = rush;
             for (var k = 0; k < count; k++)
             {
                 var i = start + k;
@@ -123,15 +127,14 @@ public static class EngineVoice
                 turns[k] = theta / 360.0;
                 var source = nextSource;
                 if (++nextSource == time.Period) nextSource = 0;
-                noise[k] = Noise.White(flowSeed, source);
+                var white = Noise.White(flowSeed, source);
+                noise[k] = white;
+                rushing[k] = rushState.Process(white);
                 air[k] = Noise.White(intakeSeed, source);
             }
-
+            rush = rushState;
             var flowNoise = noise.AsSpan(0, count);
             var rushed = rushing.AsSpan(0, count);
-            var rushState = rush;
-            for (var k = 0; k < count; k++) rushed[k] = rushState.Process(flowNoise[k]);
-            rush = rushState;
 
             for (var b = 0; b < banks.Length; b++) banks[b].Process(start, control, flowNoise, rushed, l, bankFlow[b].AsSpan(0, count));
             if (crossover > 0f)
@@ -158,44 +161,36 @@ public static class EngineVoice
                     for (var k = 0; k < count; k++) side[k] += bank[k];
                 }
                 for (var k = 0; k < count; k++) side[k] *= bankScale;
-                mufflers[s].Process(side, control.SoundSpeed);
+                mufflers[s].Process(start, side, control.SoundSpeed);
             }
-            var level0 = sideLevel[0];
-            var side0 = sideFlow[0];
-            for (var k = 0; k < count; k++) x[k] = level0 * side0[k];
-            if (sides > 1)
-            {
-                var level1 = sideLevel[1];
-                var side1 = sideFlow[1];
-                for (var k = 0; k < count; k++) x[k] += level1 * side1[k];
-            }
-
             var intake = mouth.AsSpan(0, count);
             firing.Intake.Process(start, control, rushed, l, intake);
-            for (var k = 0; k < count; k++) x[k] = x[k] * levelAt[k] + intake[k];
-            radiation.Process(x);
-
-            // The valves seat and the block rings with each combustion, harder under load.
             var tick = ticks.AsSpan(0, count);
             firing.Ticks.Take(start, tick);
-            var valveState = valves;
-            for (var k = 0; k < count; k++) x[k] += (tuning.Valvetrain + valveShare * l[k]) * valveState.Process(tick[k]) * revsAt[k];
-            valves = valveState;
-
-            if (tuning.Turbo > 0f) turbo.Add(r, l, turns, air, x);
-            if (tuning.Whine > 0f)
+            // The rest in one loop, every stage's state in a local: side by side, the processor overlaps their feedbacks.
+            var (listener, valveState, turboState, band) = (radiation, valves, turbo, airBand);
+            var (side0, side1) = (sideFlow[0], sideFlow[sides - 1]);
+            var (level0, level1) = (sideLevel[0], sideLevel[sides - 1]);
+            for (var k = 0; k < count; k++)
             {
-                for (var k = 0; k < count; k++)
+                var flow = level0 * side0[k];
+                if (sides > 1) flow += level1 * side1[k];
+                var y = listener.Process(flow * levelAt[k] + intake[k], start + k);
+                // The valves seat and the block rings with each combustion, harder under load.
+                y += (tuning.Valvetrain + valveShare * l[k]) * valveState.Process(tick[k]) * revsAt[k];
+                var revsNow = MathF.Max(r[k], 1f);
+                if (hasTurbo) y += turboState.Next(revsNow, l[k], turns[k], air[k]);
+                if (hasWhine)
                 {
                     // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.
                     var phase = whineOrder * turns[k];
                     var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
-                    x[k] += whineLevel * (0.2f + 0.8f * l[k]) * (MathF.Max(r[k], 1f) * perHighRpm) * whine;
+                    y += whineLevel * (0.2f + 0.8f * l[k]) * (revsNow * perHighRpm) * whine;
                 }
+                x[k] = band.Process(y);
             }
+            (radiation, valves, turbo, airBand) = (listener, valveState, turboState, band);
         }
-        // The air band last, in a pass of its own: its state stays in registers instead of queuing behind the voice.
-        AirBand.Apply(output);
         return output;
     }
 

@@ -85,7 +85,7 @@ internal sealed class ExhaustBank
             if (level > 1e-9f) pop = tone.LowPass(noise[i] * level);
             else level = 0f;
             var rushing = turbulenceShare * (0.3f + load[i]) * rush[i] * b;
-            flow[i] = toMuffler.Process(b + edgeMix * e + rushing + pop);
+            flow[i] = toMuffler.Process(b + edgeMix * e + rushing + pop, start + i);
         }
         (body, edge, popTone, popLevel, pipe) = (bodyState, edgeState, tone, level, toMuffler);
     }

@@ -10,7 +10,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal struct ExpansionChamber
 {
-    private readonly DelayLine line = new(512);
+    private readonly SampleDelay line = new(512);
     private readonly float metres;
     private readonly float feedback;
     private OnePole packing;
@@ -29,10 +29,10 @@ internal struct ExpansionChamber
     public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * SoundFormat.SampleRate);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Process(float x)
+    public float Process(float x, int sample)
     {
-        var y = (1f - feedback) * x + feedback * packing.LowPass(line.Read(roundTrip));
-        line.Write(y);
+        var y = (1f - feedback) * x + feedback * packing.LowPass(line.Read(roundTrip, sample));
+        line.Write(y, sample);
         return y;
     }
 }

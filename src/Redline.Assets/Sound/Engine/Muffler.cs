@@ -36,9 +36,10 @@ internal sealed class Muffler
         new(design.ChamberMetres[index], design.ChamberRatio, design.PackingHz * 1.6f);
 
     /// <summary>A block of one side's flow in place, into the pressure at its tailpipe's end.</summary>
+    /// <param name="start">The block's first buffer sample.</param>
     /// <param name="soundSpeeds">The ports' speed of sound for each control step.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Process(Span<float> x, ReadOnlySpan<float> soundSpeeds)
+    public void Process(int start, Span<float> x, ReadOnlySpan<float> soundSpeeds)
     {
         // Every stage in one loop: each has a feedback of its own, and side by side the processor overlaps them.
         var (a, b, c, tail, pack, resonance) = (first, second, third, tailpipe, packing, resonator);
@@ -52,12 +53,13 @@ internal sealed class Muffler
                 if (chamberCount > 2) c.Tune(speed);
                 tail.Tune(speed * TailSoundSpeed);
             }
-            var y = a.Process(x[i]);
-            if (chamberCount > 1) y = b.Process(y);
-            if (chamberCount > 2) y = c.Process(y);
+            var sample = start + i;
+            var y = a.Process(x[i], sample);
+            if (chamberCount > 1) y = b.Process(y, sample);
+            if (chamberCount > 2) y = c.Process(y, sample);
             y = pack.LowPass(y);
             if (hasResonator) y = resonance.Process(y);
-            x[i] = tail.Process(y);
+            x[i] = tail.Process(y, sample);
         }
         (first, second, third, tailpipe, packing, resonator) = (a, b, c, tail, pack, resonance);
     }

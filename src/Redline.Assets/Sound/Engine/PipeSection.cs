@@ -10,7 +10,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal struct PipeSection
 {
-    private readonly DelayLine line = new(1_024);
+    private readonly SampleDelay line = new(1_024);
     private readonly float metres;
     private readonly float reflection;
     private OnePole loss;
@@ -29,10 +29,10 @@ internal struct PipeSection
     public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * SoundFormat.SampleRate);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Process(float x)
+    public float Process(float x, int sample)
     {
-        var y = x + reflection * loss.LowPass(line.Read(roundTrip));
-        line.Write(y);
+        var y = x + reflection * loss.LowPass(line.Read(roundTrip, sample));
+        line.Write(y, sample);
         return y;
     }
 }

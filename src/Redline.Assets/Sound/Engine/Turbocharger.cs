@@ -36,29 +36,15 @@ internal struct Turbocharger
 
     private readonly float Spool(float rpm, float load) => load * Math.Clamp((rpm - spoolFromRpm) * spoolPerRpm, 0f, 1f);
 
-    /// <summary>Adds a block of whistle, whoosh and blow-off to <paramref name="output"/>.</summary>
-    /// <param name="crankTurns">The crank's turns at each sample.</param>
-    /// <param name="air">White noise, the air it moves.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, ReadOnlySpan<double> crankTurns, ReadOnlySpan<float> air, Span<float> output)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Next(float rpm, float load, double crankTurns, float air)
     {
-        var n = output.Length;
-        rpm = rpm[..n];
-        load = load[..n];
-        crankTurns = crankTurns[..n];
-        air = air[..n];
-        var (b, t, whooshState, hissState) = (boost, throttle, whoosh, hiss);
-        for (var i = 0; i < n; i++)
-        {
-            var l = load[i];
-            var spool = Spool(rpm[i], l);
-            b += (spool - b) * (spool > b ? SpoolRate : BleedRate);
-            t += (l - t) * ThrottleRate;
-            var phase = order * crankTurns[i];
-            var whistle = Sine.Turns(phase) + 0.3f * Sine.Turns(2 * phase);
-            var dump = MathF.Max(0f, b - t - 0.15f);
-            output[i] += level * (0.05f * b * b * whistle + 0.5f * b * whooshState.Process(air[i]) + 1.2f * dump * hissState.HighPass(air[i]));
-        }
-        (boost, throttle, whoosh, hiss) = (b, t, whooshState, hissState);
+        var spool = Spool(rpm, load);
+        boost += (spool - boost) * (spool > boost ? SpoolRate : BleedRate);
+        throttle += (load - throttle) * ThrottleRate;
+        var phase = order * crankTurns;
+        var whistle = Sine.Turns(phase) + 0.3f * Sine.Turns(2 * phase);
+        var dump = MathF.Max(0f, boost - throttle - 0.15f);
+        return level * (0.05f * boost * boost * whistle + 0.5f * boost * whoosh.Process(air) + 1.2f * dump * hiss.HighPass(air));
     }
 }
