@@ -73,6 +73,9 @@ public struct Biquad
         return (Math.Cos(w), Math.Sin(w) / (2 * q));
     }
 
+    /// <summary>The normalised coefficients, for filters that run several sections side by side.</summary>
+    internal (double B0, double B1, double B2, double A1, double A2) Coefficients => (b0, b1, b2, a1, a2);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
