@@ -76,6 +76,7 @@ internal static class ClipMaster
 
     public static float DbToGain(float db) => MathF.Pow(10f, db / 20f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip ToClip(string id, float[] interleaved, int channels, int loopStart)
     {
         var samples = new short[interleaved.Length];
@@ -89,6 +90,7 @@ internal static class ClipMaster
     /// one-sided peaks leaves some): each channel's mean. A loop loses it whole, as it repeats; a one-shot loses
     /// it under a window that is zero at its ends, so it still starts and ends at rest.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RemoveMean(float[] interleaved, int channels, bool loops)
     {
         var frames = interleaved.Length / channels;
@@ -106,6 +108,7 @@ internal static class ClipMaster
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FadeOut(float[] interleaved, int channels)
     {
         var frames = interleaved.Length / channels;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -19,6 +21,7 @@ internal static class CombustionSounds
     public static AudioClip Start(string id, EngineTuning tuning) => StartJoin.Join(id, RenderStartIntro(tuning), SharedIdle.For(tuning, RenderIdle));
 
     /// <summary>The throttle opens at the first sample and the engine pulls through a gear to its limiter or a shift; that end loops.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip SpeedUp(string id, EngineTuning tuning)
     {
         var (tailTime, loopRpm) = Timeline.LoopOfCycles(PullInGear.LoopTarget(tuning), 1.6f, LoopWarmUp);
@@ -45,6 +48,7 @@ internal static class CombustionSounds
 
     private static float Wrap(float t, float period) => t - period * MathF.Floor(t / period);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Render(EngineTuning tuning, Timeline time, Func<float, (float Rpm, float Load)> at)
     {
         var rpm = new float[time.Length];
@@ -54,6 +58,7 @@ internal static class CombustionSounds
     }
 
     /// <summary>≈ 2.4 s of idle, a whole number of engine cycles, hunting gently as idle control does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] RenderIdle(EngineTuning tuning)
     {
         var (time, meanRpm) = Timeline.LoopOfCycles(tuning.IdleRpm, 2.4f, LoopWarmUp);
@@ -71,6 +76,7 @@ internal static class CombustionSounds
     }
 
     /// <summary>Cranking, the catch, a flare and the fall to idle, with the starter.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] RenderStartIntro(EngineTuning tuning)
     {
         var catchAt = tuning.CrankSeconds;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -42,6 +44,7 @@ internal static class HornSound
     };
 
     /// <param name="gate">1 while the button is held, per buffer sample.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static float[] Render(HornTuning tuning, ReadOnlySpan<float> gate, Timeline time, uint seed)
     {
         var n = time.Length;

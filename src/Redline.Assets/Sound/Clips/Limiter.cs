@@ -76,6 +76,7 @@ internal static class Limiter
         return peaks;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Max(float[] values)
     {
         var max = 0f;

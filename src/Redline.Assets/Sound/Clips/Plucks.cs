@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal static class Plucks
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Add(float[] into, int at, float hz, float seconds, float level, int channels = 1, float pan = 0.5f)
     {
         var frames = into.Length / channels;

@@ -20,6 +20,7 @@ internal static class StartJoin
         var idle = ClipMaster.Scaled(idleLevel.Raw, idleLevel.Gain);
         var fadingOut = LoopJoin.IntoLoop(intro, new float[LoopJoin.Fade], LoopJoin.Fade);
         var fadingIn = LoopJoin.IntoLoop(new float[intro.Length], idle, LoopJoin.Fade);
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         float[] Joined(float trim)
         {
             var joined = new float[intro.Length];

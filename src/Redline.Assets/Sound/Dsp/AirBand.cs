@@ -19,6 +19,7 @@ public struct AirBand
     public float Process(float x) => second.Process(first.Process(x));
 
     /// <summary>Filters a whole mono buffer in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(float[] x)
     {
         var band = new AirBand();

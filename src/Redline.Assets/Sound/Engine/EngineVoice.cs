@@ -198,6 +198,7 @@ public static class EngineVoice
     /// A one-off starts at the temperature of its first state; a loop holds the temperature its whole period
     /// settles to, so no pipe resonance drifts through it and jumps back at the wrap.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static GasTemperature StartingGas(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time)
     {
         if (!time.IsLoop) return new GasTemperature(rpm[0] / tuning.HighRpm, load[0]);

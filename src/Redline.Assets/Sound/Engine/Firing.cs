@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -44,6 +46,7 @@ internal sealed class Firing
 
     /// <param name="at">The event's time in (fractional) buffer samples.</param>
     /// <param name="soundSpeed">In the hot gas of the runners, m/s.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fire(FiringEvent e, int eventIndex, long cycle, double at, float rpm, float load, float soundSpeed)
     {
         if (cyclesPerPeriod > 0) cycle %= cyclesPerPeriod;
