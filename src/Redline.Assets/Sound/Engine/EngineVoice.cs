@@ -29,11 +29,10 @@ public static class EngineVoice
         var firing = new Firing(tuning, time);
         var banks = firing.Banks;
         var sides = Math.Min(2, banks.Length);
-        var mufflers = new Muffler[sides];
+        var mufflers = new Muffler(tuning.Exhaust);
         var sideLevel = new float[sides];
         for (var s = 0; s < sides; s++)
         {
-            mufflers[s] = new Muffler(tuning.Exhaust);
             // The listener stands beside the car, nearer one tailpipe: each bank's own rhythm comes through.
             sideLevel[s] = sides == 1 ? 1f : 1f + (s == 0 ? tuning.BankBalance : -tuning.BankBalance);
         }
@@ -67,8 +66,8 @@ public static class EngineVoice
         var mouth = new float[Block];
         var bankFlow = new float[banks.Length][];
         for (var b = 0; b < banks.Length; b++) bankFlow[b] = new float[Block];
-        var sideFlow = new float[sides][];
-        for (var s = 0; s < sides; s++) sideFlow[s] = new float[Block];
+        // A single side leaves the mufflers' second lane silent.
+        var sideFlow = new[] { new float[Block], new float[Block] };
 
         var output = new float[n];
         var clamped = new float[n];
@@ -161,8 +160,8 @@ public static class EngineVoice
                     for (var k = 0; k < count; k++) side[k] += bank[k];
                 }
                 for (var k = 0; k < count; k++) side[k] *= bankScale;
-                mufflers[s].Process(start, side, control.SoundSpeed);
             }
+            mufflers.Process(start, sideFlow[0].AsSpan(0, count), sideFlow[1].AsSpan(0, count), control.SoundSpeed);
             var intake = mouth.AsSpan(0, count);
             firing.Intake.Process(start, control, rushed, l, intake);
             var tick = ticks.AsSpan(0, count);
