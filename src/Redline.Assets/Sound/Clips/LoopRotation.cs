@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
@@ -27,13 +28,16 @@ internal static class LoopRotation
             Biquad.BandPass(Bands[2].Centre, Bands[2].Q),
             Biquad.BandPass(Bands[3].Centre, Bands[3].Q));
         // Once round to settle, then the sums over the second turn, as the loop plays on.
-        foreach (var x in loop) bands.Process(x);
+        var (z1, z2) = (Vector256<double>.Zero, Vector256<double>.Zero);
+        foreach (var x in loop) bands.Process(x, ref z1, ref z2);
         // Running sums of each band's power, four to a sample: sums[4 i + b] is band b's up to sample i.
-        var sums = new double[4 * (n + 1)];
+        // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
+        var sums = ArrayPool<double>.Shared.Rent(4 * (n + 1));
+        sums.AsSpan(0, 4).Clear();
         var sum = Vector256<double>.Zero;
         for (var i = 0; i < n; i++)
         {
-            var y = bands.Process(loop[i]);
+            var y = bands.Process(loop[i], ref z1, ref z2);
             sum += Vector256.WidenLower(y * y);
             sum.CopyTo(sums.AsSpan(4 * (i + 1), 4));
         }
@@ -56,8 +60,10 @@ internal static class LoopRotation
             }
             if (mismatch < bestMismatch) (best, bestMismatch) = (cut, mismatch);
         }
+        ArrayPool<double>.Shared.Return(sums);
         var rotated = new float[n];
-        for (var i = 0; i < n; i++) rotated[i] = loop[(i + best) % n];
+        loop.AsSpan(best).CopyTo(rotated);
+        loop.AsSpan(0, best).CopyTo(rotated.AsSpan(n - best));
         return rotated;
     }
 }

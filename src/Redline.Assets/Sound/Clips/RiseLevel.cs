@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Redline.Assets.Sound;
@@ -43,7 +44,9 @@ internal static class RiseLevel
     private static double[] ShortTermPower(float[] x)
     {
         var weighting = new SpeakerWeighting();
-        var sums = new double[x.Length + 1];
+        // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
+        var sums = ArrayPool<double>.Shared.Rent(x.Length + 1);
+        sums[0] = 0;
         for (var i = 0; i < x.Length; i++)
         {
             var y = weighting.Process(x[i]);
@@ -57,6 +60,7 @@ internal static class RiseLevel
             var hi = Math.Min(x.Length, i + half + 1);
             power[i] = (sums[hi] - sums[lo]) / (hi - lo);
         }
+        ArrayPool<double>.Shared.Return(sums);
         return power;
     }
 }

@@ -5,12 +5,12 @@ namespace Redline.Assets.Sound;
 
 /// <summary>
 /// Four <see cref="Biquad"/> sections fed the same input, one per lane of a vector: the same arithmetic as
-/// four separate sections, lane for lane, in a quarter of the instructions.
+/// four separate sections, lane for lane, in a quarter of the instructions. The state is the caller's, in
+/// locals: held in a struct field it would be stored and reloaded between every two samples.
 /// </summary>
-internal struct FourBiquads
+internal readonly struct FourBiquads
 {
     private readonly Vector256<double> b0, b1, b2, a1, a2;
-    private Vector256<double> z1, z2;
 
     public FourBiquads(Biquad first, Biquad second, Biquad third, Biquad fourth)
     {
@@ -24,7 +24,7 @@ internal struct FourBiquads
 
     /// <summary>The four outputs for one input, each rounded to float as a single section's would be.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector256<float> Process(float x)
+    public Vector256<float> Process(float x, ref Vector256<double> z1, ref Vector256<double> z2)
     {
         var input = Vector256.Create((double)x);
         var y = b0 * input + z1;

@@ -70,7 +70,7 @@ public static class EngineVoice
         var sideFlow = new[] { new float[Block], new float[Block] };
 
         var output = new float[n];
-        var clamped = new float[n];
+        var clamped = new float[Block];
         var turnScale = time.TurnScale(rpm);
         var theta = 0.0;
         var eventIndex = 0;
@@ -83,7 +83,7 @@ public static class EngineVoice
             var count = Math.Min(Block, n - start);
             var x = output.AsSpan(start, count);
             var r = rpm.Slice(start, count);
-            var l = clamped.AsSpan(start, count);
+            var l = clamped.AsSpan(0, count);
 
             // The crank: where it is at each sample, each firing as it comes, and the coefficients that follow the rpm.
             var rushState = rush;
