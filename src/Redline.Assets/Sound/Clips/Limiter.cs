@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Redline.Assets.Sound;
@@ -17,11 +18,17 @@ internal static class Limiter
     {
         var frames = interleaved.Length / channels;
         if (frames == 0) return;
-        var peaks = FramePeaks(interleaved, channels);
-        var after = FramePeaks(following, channels);
-        if (Math.Max(Max(peaks), Max(after)) <= ceiling) return;
+        if (Math.Max(Max(interleaved), Max(following)) <= ceiling) return;
+        // Scratch from the pool: fresh memory this size costs more in page faults than the passes over it.
+        var pool = ArrayPool<float>.Shared;
         var pad = 3 * Half;
-        var needed = new float[frames + 2 * pad];
+        var afterFrames = following.Length / channels;
+        var scratch = pool.Rent(frames + afterFrames + frames + 2 * pad);
+        var peaks = scratch.AsSpan(0, frames);
+        var after = scratch.AsSpan(frames, afterFrames);
+        var needed = scratch.AsSpan(frames + afterFrames, frames + 2 * pad);
+        FramePeaks(interleaved, channels, peaks);
+        FramePeaks(following, channels, after);
         for (var j = 0; j < needed.Length; j++)
         {
             var peak = PeakAt(j - pad, peaks, after, loopStart, loops);
@@ -38,7 +45,7 @@ internal static class Limiter
                 if (needed[k] < 1f) last = k;
             var from = Math.Max(0, j - reach);
             var to = Math.Min(needed.Length, last + reach + 1);
-            var smooth = Box(Box(SlidingMin(needed.AsSpan(from, to - from), 2 * Half), Half), Half);
+            var smooth = Box(Box(SlidingMin(needed[from..to], 2 * Half), Half), Half);
             for (var f = Math.Max(0, from - pad); f < Math.Min(frames, to - pad); f++)
             {
                 var g = smooth[f + pad - from];
@@ -46,10 +53,11 @@ internal static class Limiter
             }
             j = to - 1;
         }
+        pool.Return(scratch);
     }
 
     /// <summary>The peak at a frame, which past the end is the loop's start again, or what follows the clip.</summary>
-    private static float PeakAt(int frame, float[] peaks, float[] after, int loopStart, bool loops)
+    private static float PeakAt(int frame, ReadOnlySpan<float> peaks, ReadOnlySpan<float> after, int loopStart, bool loops)
     {
         var frames = peaks.Length;
         if (frame >= frames)
@@ -64,23 +72,21 @@ internal static class Limiter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float[] FramePeaks(ReadOnlySpan<float> x, int channels)
+    private static void FramePeaks(ReadOnlySpan<float> x, int channels, Span<float> peaks)
     {
-        var peaks = new float[x.Length / channels];
         for (var f = 0; f < peaks.Length; f++)
         {
             var peak = 0f;
             for (var c = 0; c < channels; c++) peak = MathF.Max(peak, MathF.Abs(x[f * channels + c]));
             peaks[f] = peak;
         }
-        return peaks;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float Max(float[] values)
+    private static float Max(ReadOnlySpan<float> values)
     {
         var max = 0f;
-        foreach (var v in values) max = MathF.Max(max, v);
+        foreach (var v in values) max = MathF.Max(max, MathF.Abs(v));
         return max;
     }
 
