@@ -18,6 +18,9 @@ public struct AirBand
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => second.Process(first.Process(x));
 
+    /// <summary>Its two sections, for a loop that holds their states itself (see <see cref="Biquad.Process(float, ref double, ref double)"/>).</summary>
+    internal readonly (Biquad First, Biquad Second) Sections => (first, second);
+
     /// <summary>Filters a whole mono buffer in place.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(float[] x)

@@ -53,7 +53,8 @@ public static class EngineVoice
         var whineLevel = tuning.Whine * 0.08f;
         var hasTurbo = tuning.Turbo > 0f;
         var hasWhine = tuning.Whine > 0f;
-        var airBand = new AirBand();
+        var (airLow, airHigh) = new AirBand().Sections;
+        double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
 
         var control = new EngineControl();
         var revsAt = new float[Block];
@@ -167,7 +168,7 @@ public static class EngineVoice
             var tick = ticks.AsSpan(0, count);
             firing.Ticks.Take(start, tick);
             // The rest in one loop, every stage's state in a local: side by side, the processor overlaps their feedbacks.
-            var (listener, valveState, turboState, band) = (radiation, valves, turbo, airBand);
+            var (listener, valveState, turboState) = (radiation, valves, turbo);
             var (side0, side1) = (sideFlow[0], sideFlow[sides - 1]);
             var (level0, level1) = (sideLevel[0], sideLevel[sides - 1]);
             for (var k = 0; k < count; k++)
@@ -186,9 +187,9 @@ public static class EngineVoice
                     var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
                     y += whineLevel * (0.2f + 0.8f * l[k]) * (revsNow * perHighRpm) * whine;
                 }
-                x[k] = band.Process(y);
+                x[k] = airHigh.Process(airLow.Process(y, ref air1, ref air2), ref air3, ref air4);
             }
-            (radiation, valves, turbo, airBand) = (listener, valveState, turboState, band);
+            (radiation, valves, turbo) = (listener, valveState, turboState);
         }
         return output;
     }
