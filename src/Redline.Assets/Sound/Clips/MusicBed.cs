@@ -75,7 +75,9 @@ internal static class MusicBed
         var high = new Oscillator(Waveform.Saw, startPhase: 0.8f);
         var toLeft = 0.05f * MathF.Sqrt(1f - pan);
         var toRight = 0.05f * MathF.Sqrt(pan);
-        // A note that began before the buffer is still played from its start, so its phases match its repeat.
+        // A note that began before the buffer is still played from its start, so its phases match its repeat;
+        // one that has ended before it is not played at all.
+        if (at + length <= 0) return;
         for (var k = 0; k < length && at + k < left.Length; k++)
         {
             var e = envelope.Next() * MathF.Min(1f, (length - k) / (float)fadeOut);
@@ -115,6 +117,7 @@ internal static class MusicBed
     {
         var envelope = new Adsr(0.02f, 0.6f, 0.6f, 0.3f).Play(Bar - 0.1f);
         var length = SoundFormat.Samples(Bar + 1f);
+        if (at + length <= 0) return;
         var phase = 0f;
         for (var k = 0; k < length; k++)
         {
