@@ -57,8 +57,6 @@ public static class EngineVoice
         double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
 
         var control = new EngineControl();
-        var revsAt = new float[Block];
-        var levelAt = new float[Block];
         var turns = new double[Block];
         var noise = new float[Block];
         var air = new float[Block];
@@ -109,8 +107,6 @@ public static class EngineVoice
                     // peaks fixed, so the rise is the pulses getting shorter. The cube root keeps the top in hand.
                     control.ExhaustLevel[step] = MathF.Pow(tuning.IdleRpm / revsNow, 0.35f);
                 }
-                revsAt[k] = control.Revs[k / EngineControl.Every];
-                levelAt[k] = control.ExhaustLevel[k / EngineControl.Every];
                 var degreesPerSample = revsNow * 6.0 / SoundFormat.SampleRate * turnScale;
                 var previous = theta;
                 theta += degreesPerSample;
@@ -124,13 +120,13 @@ public static class EngineVoice
                     }
                     nextAngle = cycle * EngineLayout.CycleDegrees + events[eventIndex].CrankDegrees;
                 }
-                turns[k] = theta / 360.0;
+                if (hasTurbo || hasWhine) turns[k] = theta / 360.0;
                 var source = nextSource;
                 if (++nextSource == time.Period) nextSource = 0;
                 var white = Noise.White(flowSeed, source);
                 noise[k] = white;
                 rushing[k] = rushState.Process(white);
-                air[k] = Noise.White(intakeSeed, source);
+                if (hasTurbo) air[k] = Noise.White(intakeSeed, source);
             }
             rush = rushState;
             var flowNoise = noise.AsSpan(0, count);
@@ -175,9 +171,10 @@ public static class EngineVoice
             {
                 var flow = level0 * side0[k];
                 if (sides > 1) flow += level1 * side1[k];
-                var y = listener.Process(flow * levelAt[k] + intake[k], start + k);
+                var step = k / EngineControl.Every;
+                var y = listener.Process(flow * control.ExhaustLevel[step] + intake[k], start + k);
                 // The valves seat and the block rings with each combustion, harder under load.
-                y += (tuning.Valvetrain + valveShare * l[k]) * valveState.Process(tick[k]) * revsAt[k];
+                y += (tuning.Valvetrain + valveShare * l[k]) * valveState.Process(tick[k]) * control.Revs[step];
                 var revsNow = MathF.Max(r[k], 1f);
                 if (hasTurbo) y += turboState.Next(revsNow, l[k], turns[k], air[k]);
                 if (hasWhine)
