@@ -81,6 +81,7 @@ internal static class HornSound
         private AirBand air = new();
 
         /// <param name="settle">1 at the press, falling to 0: the disc starts a little flat and pulls up to pitch.</param>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Next(int i, float settle)
         {
             // The disc never quite repeats: a slow wander of its phase (periodic in a loop, as it is a phase).
