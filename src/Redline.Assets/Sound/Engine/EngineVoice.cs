@@ -29,7 +29,6 @@ public static class EngineVoice
         var firing = new Firing(tuning, time);
         var banks = firing.Banks;
         var sides = Math.Min(2, banks.Length);
-        var exhaust = new ExhaustBanks(tuning, banks);
         var mufflers = new Muffler(tuning.Exhaust);
         var sideLevel = new float[sides];
         for (var s = 0; s < sides; s++)
@@ -133,7 +132,7 @@ public static class EngineVoice
             var flowNoise = noise.AsSpan(0, count);
             var rushed = rushing.AsSpan(0, count);
 
-            exhaust.Process(start, control, flowNoise, rushed, l, bankFlow, count);
+            for (var b = 0; b < banks.Length; b++) banks[b].Process(start, control, flowNoise, rushed, l, bankFlow[b].AsSpan(0, count));
             if (crossover > 0f)
             {
                 for (var b = 0; b + 1 < banks.Length; b += 2)

@@ -16,7 +16,7 @@ internal sealed class Muffler
     private const float TailReflection = -0.55f;
 
     private readonly Chamber[] chambers;
-    private readonly LaneDelay tailpipe;
+    private readonly Lanes tailpipe;
     private readonly float tailpipeMetres;
     private readonly Vector128<float> tailLoss;
     private readonly Vector128<float> packingCoefficient;
@@ -29,7 +29,7 @@ internal sealed class Muffler
     public Muffler(ExhaustDesign design)
     {
         chambers = [.. design.ChamberMetres.Select(m => new Chamber(m, design.ChamberRatio, design.PackingHz * 1.6f))];
-        tailpipe = new LaneDelay(1_024);
+        tailpipe = new Lanes(1_024);
         tailpipeMetres = design.TailpipeMetres;
         tailLoss = Vector128.Create(new OnePole(3_000f).Coefficient);
         packingCoefficient = Vector128.Create(new OnePole(design.PackingHz).Coefficient);
@@ -100,11 +100,43 @@ internal sealed class Muffler
     {
         private readonly float reflection = (areaRatio - 1f) / (areaRatio + 1f);
 
-        public readonly LaneDelay Line = new(512);
+        public readonly Lanes Line = new(512);
         public readonly float Metres = metres;
         public float Feedback => reflection * reflection;
         public readonly Vector128<float> Coefficient = Vector128.Create(new OnePole(packingHz).Coefficient);
         public Vector128<float> State;
         public DelayTap Trip;
+    }
+
+    /// <summary>A delay line of four lanes written once every sample from sample 0 (see <see cref="SampleDelay"/>).</summary>
+    private readonly struct Lanes
+    {
+        private readonly float[] buffer;
+        private readonly int mask;
+
+        public Lanes(int maxDelaySamples)
+        {
+            var size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(maxDelaySamples + 2, 4));
+            buffer = new float[4 * size];
+            mask = size - 1;
+        }
+
+        public DelayTap TapAt(float delaySamples)
+        {
+            var d = Math.Clamp(delaySamples, 1f, mask - 1);
+            var whole = (int)d;
+            return new DelayTap(whole, d - whole);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<float> Read(DelayTap tap, int sample)
+        {
+            var a = Vector128.Create(buffer.AsSpan(4 * ((sample - tap.Whole) & mask), 4));
+            var b = Vector128.Create(buffer.AsSpan(4 * ((sample - tap.Whole - 1) & mask), 4));
+            return a + (b - a) * tap.Fraction;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Write(Vector128<float> x, int sample) => x.CopyTo(buffer.AsSpan(4 * (sample & mask), 4));
     }
 }
