@@ -43,9 +43,11 @@ public static class EngineVoice
         var intakeSeed = Noise.Derive(tuning.Seed, 4);
 
         var valves = new StateVariableFilter(3_300f, 5f);
+        float valve1 = 0, valve2 = 0;
         var turbo = new Turbocharger(tuning, time, rpm[0], load[0]);
         var gas = StartingGas(tuning, rpm, load, time);
         var rush = new StateVariableFilter(900f, 0.5f);
+        float rush1 = 0, rush2 = 0;
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var perHighRpm = 1f / tuning.HighRpm;
         var bankScale = 1f / MathF.Sqrt(banks.Length);
@@ -85,7 +87,6 @@ public static class EngineVoice
             var l = clamped.AsSpan(0, count);
 
             // The crank: where it is at each sample, each firing as it comes, and the coefficients that follow the rpm.
-            var rushState = rush;
             for (var k = 0; k < count; k++)
             {
                 var i = start + k;
@@ -125,10 +126,9 @@ public static class EngineVoice
                 if (++nextSource == time.Period) nextSource = 0;
                 var white = Noise.White(flowSeed, source);
                 noise[k] = white;
-                rushing[k] = rushState.Process(white);
+                rushing[k] = rush.BandPass(white, ref rush1, ref rush2);
                 if (hasTurbo) air[k] = Noise.White(intakeSeed, source);
             }
-            rush = rushState;
             var flowNoise = noise.AsSpan(0, count);
             var rushed = rushing.AsSpan(0, count);
 
@@ -164,7 +164,7 @@ public static class EngineVoice
             var tick = ticks.AsSpan(0, count);
             firing.Ticks.Take(start, tick);
             // The rest in one loop, every stage's state in a local: side by side, the processor overlaps their feedbacks.
-            var (listener, valveState, turboState) = (radiation, valves, turbo);
+            var (listener, turboState) = (radiation, turbo);
             var (side0, side1) = (sideFlow[0], sideFlow[sides - 1]);
             var (level0, level1) = (sideLevel[0], sideLevel[sides - 1]);
             for (var k = 0; k < count; k++)
@@ -174,7 +174,7 @@ public static class EngineVoice
                 var step = k / EngineControl.Every;
                 var y = listener.Process(flow * control.ExhaustLevel[step] + intake[k], start + k);
                 // The valves seat and the block rings with each combustion, harder under load.
-                y += (tuning.Valvetrain + valveShare * l[k]) * valveState.Process(tick[k]) * control.Revs[step];
+                y += (tuning.Valvetrain + valveShare * l[k]) * valves.BandPass(tick[k], ref valve1, ref valve2) * control.Revs[step];
                 var revsNow = MathF.Max(r[k], 1f);
                 if (hasTurbo) y += turboState.Next(revsNow, l[k], turns[k], air[k]);
                 if (hasWhine)
@@ -186,7 +186,7 @@ public static class EngineVoice
                 }
                 x[k] = airHigh.Process(airLow.Process(y, ref air1, ref air2), ref air3, ref air4);
             }
-            (radiation, valves, turbo) = (listener, valveState, turboState);
+            (radiation, turbo) = (listener, turboState);
         }
         return output;
     }

@@ -13,8 +13,9 @@ internal sealed class IntakeTract
     private readonly ImpulseRing strokes = new();
     private readonly float level;
     private PulseShaper suction;
-    private StateVariableFilter runner;
-    private StateVariableFilter airbox;
+    private readonly StateVariableFilter runner;
+    private readonly StateVariableFilter airbox;
+    private float runner1, runner2, airbox1, airbox2;
     // The air filter and the airbox walls take the top off what reaches the mouth.
     private OnePole filter = new(1_200f);
 
@@ -38,7 +39,8 @@ internal sealed class IntakeTract
         strokes.Take(start, mouth);
         rush = rush[..n];
         load = load[..n];
-        var (shaper, runnerState, airboxState, filterState) = (suction, runner, airbox, filter);
+        var (shaper, filterState) = (suction, filter);
+        var (r1, r2, a1, a2) = (runner1, runner2, airbox1, airbox2);
         var gain = 0.4f * level;
         var shape = default(PulseShape);
         for (var i = 0; i < n; i++)
@@ -46,9 +48,10 @@ internal sealed class IntakeTract
             if (i % EngineControl.Every == 0) shape = control.Intake[i / EngineControl.Every];
             var flow = shaper.Process(mouth[i], shape);
             var rushing = rush[i] * flow * (0.2f + 0.8f * load[i]);
-            var air = -(flow + 0.8f * runnerState.Process(flow) + 0.6f * airboxState.Process(flow)) + 0.1f * rushing;
+            var air = -(flow + 0.8f * runner.BandPass(flow, ref r1, ref r2) + 0.6f * airbox.BandPass(flow, ref a1, ref a2)) + 0.1f * rushing;
             mouth[i] = gain * filterState.LowPass(air);
         }
-        (suction, runner, airbox, filter) = (shaper, runnerState, airboxState, filterState);
+        (suction, filter) = (shaper, filterState);
+        (runner1, runner2, airbox1, airbox2) = (r1, r2, a1, a2);
     }
 }
