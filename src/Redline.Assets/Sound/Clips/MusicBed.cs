@@ -73,6 +73,7 @@ internal static class MusicBed
         var low = new Oscillator(Waveform.Saw, startPhase: 0.1f);
         var centre = new Oscillator(Waveform.Saw, startPhase: 0.5f);
         var high = new Oscillator(Waveform.Saw, startPhase: 0.8f);
+        var (lowStep, centreStep, highStep) = (Oscillator.StepFor(hz * 0.9965f), Oscillator.StepFor(hz), Oscillator.StepFor(hz * 1.0035f));
         var toLeft = 0.05f * MathF.Sqrt(1f - pan);
         var toRight = 0.05f * MathF.Sqrt(pan);
         // A note that began before the buffer is still played from its start, so its phases match its repeat;
@@ -81,7 +82,7 @@ internal static class MusicBed
         for (var k = 0; k < length && at + k < left.Length; k++)
         {
             var e = envelope.Next() * MathF.Min(1f, (length - k) / (float)fadeOut);
-            var v = (low.Next(hz * 0.9965f) + centre.Next(hz) + high.Next(hz * 1.0035f)) * e;
+            var v = (low.Step(lowStep) + centre.Step(centreStep) + high.Step(highStep)) * e;
             if (at + k < 0) continue;
             left[at + k] += v * toLeft;
             right[at + k] += v * toRight;
