@@ -25,7 +25,8 @@ public struct AirBand
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(float[] x)
     {
-        var band = new AirBand();
-        for (var i = 0; i < x.Length; i++) x[i] = band.Process(x[i]);
+        var (low, high) = new AirBand().Sections;
+        double s1 = 0, s2 = 0, s3 = 0, s4 = 0;
+        for (var i = 0; i < x.Length; i++) x[i] = high.Process(low.Process(x[i], ref s1, ref s2), ref s3, ref s4);
     }
 }
