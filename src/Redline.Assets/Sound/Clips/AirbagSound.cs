@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -9,6 +11,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal static class AirbagSound
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id)
     {
         var x = new float[SoundFormat.Samples(1.8f)];

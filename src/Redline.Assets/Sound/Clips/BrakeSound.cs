@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -8,6 +10,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal static class BrakeSound
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id)
     {
         const float stopAt = 1.45f;

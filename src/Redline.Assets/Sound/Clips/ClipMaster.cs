@@ -59,23 +59,30 @@ internal static class ClipMaster
             var error = targetLoudness - secant.Loudness;
             if (MathF.Abs(error) < 0.05f) break;
             gainDb = secant.Next(targetLoudness);
-            trial = Scaled(interleaved, DbToGain(gainDb));
+            // Made afresh in the same buffer: only the last trial is kept.
+            Scale(interleaved, DbToGain(gainDb), trial);
             limit(trial);
             secant.Add(gainDb, Loudness(trial, channels, smallSpeaker));
         }
         return (DbToGain(secant.GainDb), trial);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Scaled(ReadOnlySpan<float> x, float gain)
     {
         var y = new float[x.Length];
-        for (var i = 0; i < y.Length; i++) y[i] = x[i] * gain;
+        Scale(x, gain, y);
         return y;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Scale(ReadOnlySpan<float> x, float gain, Span<float> y)
+    {
+        for (var i = 0; i < y.Length; i++) y[i] = x[i] * gain;
     }
 
     public static float DbToGain(float db) => MathF.Pow(10f, db / 20f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip ToClip(string id, float[] interleaved, int channels, int loopStart)
     {
         var samples = new short[interleaved.Length];
@@ -89,6 +96,7 @@ internal static class ClipMaster
     /// one-sided peaks leaves some): each channel's mean. A loop loses it whole, as it repeats; a one-shot loses
     /// it under a window that is zero at its ends, so it still starts and ends at rest.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RemoveMean(float[] interleaved, int channels, bool loops)
     {
         var frames = interleaved.Length / channels;
@@ -106,6 +114,7 @@ internal static class ClipMaster
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FadeOut(float[] interleaved, int channels)
     {
         var frames = interleaved.Length / channels;

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -19,6 +22,7 @@ internal static class CombustionSounds
     public static AudioClip Start(string id, EngineTuning tuning) => StartJoin.Join(id, RenderStartIntro(tuning), SharedIdle.For(tuning, RenderIdle));
 
     /// <summary>The throttle opens at the first sample and the engine pulls through a gear to its limiter or a shift; that end loops.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip SpeedUp(string id, EngineTuning tuning)
     {
         var (tailTime, loopRpm) = Timeline.LoopOfCycles(PullInGear.LoopTarget(tuning), 1.6f, LoopWarmUp);
@@ -27,11 +31,12 @@ internal static class CombustionSounds
         var cutStep = tuning.SpeedUpEnds == SpeedUpEnding.Limiter ? tailTime.Period / pull.Bounces : SoundFormat.Samples(0.005f);
         var tail = LoopRotation.Best(Render(tuning, tailTime, t => pull.Loop(Wrap(t, pull.LoopSeconds))), cutStep);
         var time = Timeline.PreRolled(SoundFormat.Samples(pull.IntroSeconds), WarmUp);
-        var rpm = new float[time.Length];
-        var load = new float[time.Length];
-        var progress = new float[time.Length];
+        var scratch = ArrayPool<float>.Shared.Rent(3 * time.Length);
+        var rpm = scratch.AsSpan(0, time.Length);
+        var load = scratch.AsSpan(time.Length, time.Length);
+        var progress = scratch.AsSpan(2 * time.Length, time.Length);
         var highest = 0f;
-        for (var i = 0; i < rpm.Length; i++)
+        for (var i = 0; i < time.Length; i++)
         {
             (rpm[i], load[i]) = pull.Intro(SoundFormat.Seconds(i + time.Offset));
             highest = MathF.Max(highest, (rpm[i] - tuning.IdleRpm) / (pull.LoopRpm - tuning.IdleRpm));
@@ -39,27 +44,34 @@ internal static class CombustionSounds
         }
         var rise = EngineVoice.Render(tuning, rpm, load, time);
         RiseLevel.Ease(rise, progress, tail, time.WarmUp);
+        ArrayPool<float>.Shared.Return(scratch);
         var intro = LoopJoin.IntoLoop(time.Kept(rise), tail, LoopJoin.Fade);
         return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
     }
 
     private static float Wrap(float t, float period) => t - period * MathF.Floor(t / period);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Render(EngineTuning tuning, Timeline time, Func<float, (float Rpm, float Load)> at)
     {
-        var rpm = new float[time.Length];
-        var load = new float[time.Length];
-        for (var i = 0; i < rpm.Length; i++) (rpm[i], load[i]) = at(SoundFormat.Seconds(i + time.Offset));
-        return time.Kept(EngineVoice.Render(tuning, rpm, load, time));
+        var scratch = ArrayPool<float>.Shared.Rent(2 * time.Length);
+        var rpm = scratch.AsSpan(0, time.Length);
+        var load = scratch.AsSpan(time.Length, time.Length);
+        for (var i = 0; i < time.Length; i++) (rpm[i], load[i]) = at(SoundFormat.Seconds(i + time.Offset));
+        var rendered = EngineVoice.Render(tuning, rpm, load, time);
+        ArrayPool<float>.Shared.Return(scratch);
+        return time.Kept(rendered);
     }
 
     /// <summary>≈ 2.4 s of idle, a whole number of engine cycles, hunting gently as idle control does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] RenderIdle(EngineTuning tuning)
     {
         var (time, meanRpm) = Timeline.LoopOfCycles(tuning.IdleRpm, 2.4f, LoopWarmUp);
-        var rpm = new float[time.Length];
-        var load = new float[time.Length];
-        for (var i = 0; i < rpm.Length; i++)
+        var scratch = ArrayPool<float>.Shared.Rent(2 * time.Length);
+        var rpm = scratch.AsSpan(0, time.Length);
+        var load = scratch.AsSpan(time.Length, time.Length);
+        for (var i = 0; i < time.Length; i++)
         {
             var t = (double)(i + time.Offset) / time.Period;
             // Whole cycles of each wobble per loop, so their integral over the loop is zero and the crank
@@ -67,10 +79,13 @@ internal static class CombustionSounds
             rpm[i] = (float)(meanRpm * (1 + 0.007 * Sine.Turns(t) + 0.003 * Sine.Turns(3 * t + 0.2)));
             load[i] = IdleLoad * (1f + 0.06f * Sine.Turns(2 * t + 0.07));
         }
-        return LoopRotation.Best(time.Kept(EngineVoice.Render(tuning, rpm, load, time)), SoundFormat.Samples(0.005f));
+        var rendered = EngineVoice.Render(tuning, rpm, load, time);
+        ArrayPool<float>.Shared.Return(scratch);
+        return LoopRotation.Best(time.Kept(rendered), SoundFormat.Samples(0.005f));
     }
 
     /// <summary>Cranking, the catch, a flare and the fall to idle, with the starter.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] RenderStartIntro(EngineTuning tuning)
     {
         var catchAt = tuning.CrankSeconds;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -8,6 +10,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal static class DriveButtonSound
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id, EngineTuning engine)
     {
         const float catchAt = 0.16f;
@@ -36,6 +39,7 @@ internal static class DriveButtonSound
         return ClipMaster.Finish(id, x, LoudnessTargets.Effect);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Level(float[] x)
     {
         var sum = 0.0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -30,6 +32,7 @@ internal static class ElectricSounds
     }
 
     /// <summary>From a standstill the motor pulls away at once and climbs to a fast cruise, which then loops.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip SpeedUp(string id, MotorTuning tuning)
     {
         var (tailTime, topRpm) = Timeline.LoopOfCycles(tuning.TopMotorRpm, 1.6f, WarmUp);
@@ -57,6 +60,7 @@ internal static class ElectricSounds
         return LoopRotation.Best(time.Kept(Render(tuning, time, _ => 0f, _ => 0f)), SoundFormat.Samples(0.005f));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Render(MotorTuning tuning, Timeline time, Func<float, float> rpmAt, Func<float, float> torqueAt)
     {
         var rpm = new float[time.Length];
@@ -73,6 +77,7 @@ internal static class ElectricSounds
     }
 
     /// <summary>The DC link charging: a soft whine sweeping up as the capacitors fill, gone in under a second.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PreCharge(float[] into, int at, int length)
     {
         var tone = new Oscillator(Waveform.Triangle);

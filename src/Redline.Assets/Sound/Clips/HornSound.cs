@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -42,6 +44,7 @@ internal static class HornSound
     };
 
     /// <param name="gate">1 while the button is held, per buffer sample.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static float[] Render(HornTuning tuning, ReadOnlySpan<float> gate, Timeline time, uint seed)
     {
         var n = time.Length;
@@ -78,6 +81,7 @@ internal static class HornSound
         private AirBand air = new();
 
         /// <param name="settle">1 at the press, falling to 0: the disc starts a little flat and pulls up to pitch.</param>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Next(int i, float settle)
         {
             // The disc never quite repeats: a slow wander of its phase (periodic in a loop, as it is a phase).

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Redline.Assets.Sound;
@@ -17,26 +18,46 @@ internal static class Limiter
     {
         var frames = interleaved.Length / channels;
         if (frames == 0) return;
-        var peaks = FramePeaks(interleaved, channels);
-        var after = FramePeaks(following, channels);
-        if (Math.Max(Max(peaks), Max(after)) <= ceiling) return;
+        if (Math.Max(Max(interleaved), Max(following)) <= ceiling) return;
+        // Scratch from the pool: fresh memory this size costs more in page faults than the passes over it.
+        var pool = ArrayPool<float>.Shared;
         var pad = 3 * Half;
-        var needed = new float[frames + 2 * pad];
+        var afterFrames = following.Length / channels;
+        var scratch = pool.Rent(frames + afterFrames + frames + 2 * pad);
+        var peaks = scratch.AsSpan(0, frames);
+        var after = scratch.AsSpan(frames, afterFrames);
+        var needed = scratch.AsSpan(frames + afterFrames, frames + 2 * pad);
+        FramePeaks(interleaved, channels, peaks);
+        FramePeaks(following, channels, after);
         for (var j = 0; j < needed.Length; j++)
         {
             var peak = PeakAt(j - pad, peaks, after, loopStart, loops);
             needed[j] = peak > ceiling ? ceiling / peak : 1f;
         }
-        var smooth = Box(Box(SlidingMin(needed, 2 * Half), Half), Half);
-        for (var f = 0; f < frames; f++)
+        // The gain is 1 wherever no peak is within reach of the smoothing (±4 half-widths): only the stretches
+        // around peaks are smoothed, each with a margin of untouched frames, so it ends as it would across the whole.
+        var reach = 8 * Half;
+        for (var j = 0; j < needed.Length; j++)
         {
-            var g = smooth[f + pad];
-            for (var c = 0; c < channels; c++) interleaved[f * channels + c] *= g;
+            if (needed[j] >= 1f) continue;
+            var last = j;
+            for (var k = j + 1; k < needed.Length && k - last <= 2 * reach; k++)
+                if (needed[k] < 1f) last = k;
+            var from = Math.Max(0, j - reach);
+            var to = Math.Min(needed.Length, last + reach + 1);
+            var smooth = Box(Box(SlidingMin(needed[from..to], 2 * Half), Half), Half);
+            for (var f = Math.Max(0, from - pad); f < Math.Min(frames, to - pad); f++)
+            {
+                var g = smooth[f + pad - from];
+                for (var c = 0; c < channels; c++) interleaved[f * channels + c] *= g;
+            }
+            j = to - 1;
         }
+        pool.Return(scratch);
     }
 
     /// <summary>The peak at a frame, which past the end is the loop's start again, or what follows the clip.</summary>
-    private static float PeakAt(int frame, float[] peaks, float[] after, int loopStart, bool loops)
+    private static float PeakAt(int frame, ReadOnlySpan<float> peaks, ReadOnlySpan<float> after, int loopStart, bool loops)
     {
         var frames = peaks.Length;
         if (frame >= frames)
@@ -51,28 +72,27 @@ internal static class Limiter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float[] FramePeaks(ReadOnlySpan<float> x, int channels)
+    private static void FramePeaks(ReadOnlySpan<float> x, int channels, Span<float> peaks)
     {
-        var peaks = new float[x.Length / channels];
         for (var f = 0; f < peaks.Length; f++)
         {
             var peak = 0f;
             for (var c = 0; c < channels; c++) peak = MathF.Max(peak, MathF.Abs(x[f * channels + c]));
             peaks[f] = peak;
         }
-        return peaks;
     }
 
-    private static float Max(float[] values)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float Max(ReadOnlySpan<float> values)
     {
         var max = 0f;
-        foreach (var v in values) max = MathF.Max(max, v);
+        foreach (var v in values) max = MathF.Max(max, MathF.Abs(v));
         return max;
     }
 
     /// <summary>The minimum over [i − radius, i + radius], by a monotonic queue.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float[] SlidingMin(float[] values, int radius)
+    private static float[] SlidingMin(ReadOnlySpan<float> values, int radius)
     {
         var result = new float[values.Length];
         var queue = new int[values.Length];
@@ -96,17 +116,19 @@ internal static class Limiter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Box(float[] values, int radius)
     {
-        var prefix = new double[values.Length + 1];
-        for (var i = 0; i < values.Length; i++) prefix[i + 1] = prefix[i] + values[i];
-        var result = new float[values.Length];
+        var n = values.Length;
+        var result = new float[n];
         var perWidth = 1.0 / (2 * radius + 1);
-        for (var i = 0; i < values.Length; i++)
+        // A running sum over the window as it slides, in double so it drifts nowhere near a float's step.
+        var sum = 0.0;
+        for (var j = 0; j < Math.Min(n, radius + 1); j++) sum += values[j];
+        for (var i = 0; i < n; i++)
         {
             var lo = i - radius;
             var hi = i + radius + 1;
-            result[i] = lo >= 0 && hi <= values.Length
-                ? (float)((prefix[hi] - prefix[lo]) * perWidth)
-                : (float)((prefix[Math.Min(values.Length, hi)] - prefix[Math.Max(0, lo)]) / (Math.Min(values.Length, hi) - Math.Max(0, lo)));
+            result[i] = lo >= 0 && hi <= n ? (float)(sum * perWidth) : (float)(sum / (Math.Min(n, hi) - Math.Max(0, lo)));
+            if (hi < n) sum += values[hi];
+            if (lo >= 0) sum -= values[lo];
         }
         return result;
     }

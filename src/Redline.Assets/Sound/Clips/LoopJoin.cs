@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>Joins a one-off intro to a loop so the intro's last sample is followed, without a jump, by the loop's first.</summary>
@@ -10,6 +12,7 @@ internal static class LoopJoin
     /// The intro whose last <paramref name="fade"/> samples cross-fade (equal power) into the loop's last
     /// <paramref name="fade"/> samples: it then ends exactly as the loop ends, so the loop's start follows it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] IntoLoop(ReadOnlySpan<float> intro, ReadOnlySpan<float> loop, int fade)
     {
         var result = intro.ToArray();

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Redline.Assets.Sound;
 
@@ -19,53 +21,49 @@ internal static class LoopRotation
     {
         var n = loop.Length;
         if (n < 3 * Window) return loop;
-        // The four bands run side by side in one pass: their filters are independent, so the processor overlaps them.
-        var low = Biquad.BandPass(Bands[0].Centre, Bands[0].Q);
-        var lowMid = Biquad.BandPass(Bands[1].Centre, Bands[1].Q);
-        var highMid = Biquad.BandPass(Bands[2].Centre, Bands[2].Q);
-        var high = Biquad.BandPass(Bands[3].Centre, Bands[3].Q);
+        // The four bands run side by side, one per lane.
+        var bands = new FourBiquads(
+            Biquad.BandPass(Bands[0].Centre, Bands[0].Q),
+            Biquad.BandPass(Bands[1].Centre, Bands[1].Q),
+            Biquad.BandPass(Bands[2].Centre, Bands[2].Q),
+            Biquad.BandPass(Bands[3].Centre, Bands[3].Q));
         // Once round to settle, then the sums over the second turn, as the loop plays on.
-        foreach (var x in loop)
-        {
-            low.Process(x);
-            lowMid.Process(x);
-            highMid.Process(x);
-            high.Process(x);
-        }
-        double[][] energy = [new double[n + 1], new double[n + 1], new double[n + 1], new double[n + 1]];
-        var (e0, e1, e2, e3) = (energy[0], energy[1], energy[2], energy[3]);
+        var (z1, z2) = (Vector256<double>.Zero, Vector256<double>.Zero);
+        foreach (var x in loop) bands.Process(x, ref z1, ref z2);
+        // Running sums of each band's power, four to a sample: sums[4 i + b] is band b's up to sample i.
+        // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
+        var sums = ArrayPool<double>.Shared.Rent(4 * (n + 1));
+        sums.AsSpan(0, 4).Clear();
+        var sum = Vector256<double>.Zero;
         for (var i = 0; i < n; i++)
         {
-            var x = loop[i];
-            var y0 = low.Process(x);
-            var y1 = lowMid.Process(x);
-            var y2 = highMid.Process(x);
-            var y3 = high.Process(x);
-            e0[i + 1] = e0[i] + y0 * y0;
-            e1[i + 1] = e1[i] + y1 * y1;
-            e2[i + 1] = e2[i] + y2 * y2;
-            e3[i + 1] = e3[i] + y3 * y3;
+            var y = bands.Process(loop[i], ref z1, ref z2);
+            sum += Vector256.WidenLower(y * y);
+            sum.CopyTo(sums.AsSpan(4 * (i + 1), 4));
         }
-        double Between(double[] sums, int from, int count)
+        double Between(int band, int from, int count)
         {
             from = ((from % n) + n) % n;
-            return from + count <= n ? sums[from + count] - sums[from] : sums[n] - sums[from] + sums[from + count - n];
+            double At(int i) => sums[4 * i + band];
+            return from + count <= n ? At(from + count) - At(from) : At(n) - At(from) + At(from + count - n);
         }
         var best = 0;
         var bestMismatch = double.MaxValue;
         for (var cut = 0; cut < n; cut += Math.Max(1, step))
         {
             var mismatch = 0.0;
-            foreach (var sums in energy)
+            for (var band = 0; band < Bands.Length; band++)
             {
-                var after = Between(sums, cut, Window) + 1e-12;
-                var before = Between(sums, cut - Window, Window) + 1e-12;
+                var after = Between(band, cut, Window) + 1e-12;
+                var before = Between(band, cut - Window, Window) + 1e-12;
                 mismatch = Math.Max(mismatch, Math.Abs(Math.Log10(after / before)));
             }
             if (mismatch < bestMismatch) (best, bestMismatch) = (cut, mismatch);
         }
+        ArrayPool<double>.Shared.Return(sums);
         var rotated = new float[n];
-        for (var i = 0; i < n; i++) rotated[i] = loop[(i + best) % n];
+        loop.AsSpan(best).CopyTo(rotated);
+        loop.AsSpan(0, best).CopyTo(rotated.AsSpan(n - best));
         return rotated;
     }
 }

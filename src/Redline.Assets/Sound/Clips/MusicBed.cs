@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -17,6 +19,7 @@ internal static class MusicBed
     private static readonly int[] Roots = [45, 41, 48, 43];
     private static readonly int[] ArpeggioSteps = [0, 1, 2, 3, 2, 1, 2, 3];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id)
     {
         var period = SoundFormat.Samples(Bars * Bar);
@@ -59,6 +62,7 @@ internal static class MusicBed
     }
 
     /// <summary>A pad voice: three detuned saws, panned onto the two pad buses, which are filtered together.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Pad(float[] left, float[] right, int at, float hz, float pan)
     {
         const float hold = Bar + 0.15f;
@@ -69,13 +73,16 @@ internal static class MusicBed
         var low = new Oscillator(Waveform.Saw, startPhase: 0.1f);
         var centre = new Oscillator(Waveform.Saw, startPhase: 0.5f);
         var high = new Oscillator(Waveform.Saw, startPhase: 0.8f);
+        var (lowStep, centreStep, highStep) = (Oscillator.StepFor(hz * 0.9965f), Oscillator.StepFor(hz), Oscillator.StepFor(hz * 1.0035f));
         var toLeft = 0.05f * MathF.Sqrt(1f - pan);
         var toRight = 0.05f * MathF.Sqrt(pan);
-        // A note that began before the buffer is still played from its start, so its phases match its repeat.
+        // A note that began before the buffer is still played from its start, so its phases match its repeat;
+        // one that has ended before it is not played at all.
+        if (at + length <= 0) return;
         for (var k = 0; k < length && at + k < left.Length; k++)
         {
             var e = envelope.Next() * MathF.Min(1f, (length - k) / (float)fadeOut);
-            var v = (low.Next(hz * 0.9965f) + centre.Next(hz) + high.Next(hz * 1.0035f)) * e;
+            var v = (low.Step(lowStep) + centre.Step(centreStep) + high.Step(highStep)) * e;
             if (at + k < 0) continue;
             left[at + k] += v * toLeft;
             right[at + k] += v * toRight;
@@ -86,6 +93,7 @@ internal static class MusicBed
     /// The pads' low-pass, opening and closing once a loop so it breathes the same on both sides of the seam. One
     /// filter per bus does for every voice: a linear filter of a sum is the sum of the filtered voices.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Breathe(float[] left, float[] right, float[] stereo, Timeline time)
     {
         var leftTone = new StateVariableFilter(1_000f, 0.7f);
@@ -105,10 +113,12 @@ internal static class MusicBed
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Bass(float[] stereo, int at, float hz)
     {
         var envelope = new Adsr(0.02f, 0.6f, 0.6f, 0.3f).Play(Bar - 0.1f);
         var length = SoundFormat.Samples(Bar + 1f);
+        if (at + length <= 0) return;
         var phase = 0f;
         for (var k = 0; k < length; k++)
         {
@@ -126,6 +136,7 @@ internal static class MusicBed
     }
 
     /// <summary>Renders a mono hit into a scratch buffer and adds it to both channels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Centre(float[] stereo, int at, Action<float[]> hit)
     {
         var frames = stereo.Length / 2;
@@ -140,6 +151,7 @@ internal static class MusicBed
     }
 
     /// <summary>A dotted-eighth ping-pong echo, each repeat darker.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Echo(float[] stereo)
     {
         var delay = SoundFormat.Samples(Beat * 0.75f);
@@ -158,6 +170,7 @@ internal static class MusicBed
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Room(float[] stereo)
     {
         var left = new SmallReverb(1.6f, 2.4f, 0.5f);

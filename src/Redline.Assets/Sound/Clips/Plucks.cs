@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal static class Plucks
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Add(float[] into, int at, float hz, float seconds, float level, int channels = 1, float pan = 0.5f)
     {
         var frames = into.Length / channels;
@@ -16,17 +19,19 @@ internal static class Plucks
         var body = new Oscillator(Waveform.Triangle);
         var octave = new Oscillator(Waveform.Sine);
         var tone = new StateVariableFilter(hz * 6f, 0.8f);
+        var (bodyStep, octaveStep) = (Oscillator.StepFor(hz), Oscillator.StepFor(hz * 2f));
+        var (toLeft, toRight) = (MathF.Sqrt(1f - pan), MathF.Sqrt(pan));
         for (var k = 0; k < length; k++)
         {
             var e = envelope.Next() * MathF.Min(1f, (length - k) / (float)fade);
             if (k % 16 == 0) tone.Tune(hz * (1.5f + 6f * e), 0.8f);
-            tone.Process(body.Next(hz) + 0.3f * octave.Next(hz * 2f));
+            tone.Process(body.Step(bodyStep) + 0.3f * octave.Step(octaveStep));
             var v = tone.Low * e * level;
             if (channels == 1) into[at + k] += v;
             else
             {
-                into[(at + k) * 2] += v * MathF.Sqrt(1f - pan);
-                into[(at + k) * 2 + 1] += v * MathF.Sqrt(pan);
+                into[(at + k) * 2] += v * toLeft;
+                into[(at + k) * 2 + 1] += v * toRight;
             }
         }
     }

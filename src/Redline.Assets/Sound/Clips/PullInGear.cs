@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -53,6 +55,7 @@ internal sealed class PullInGear
         tuning.SpeedUpEnds == SpeedUpEnding.Limiter ? tuning.HighRpm * (1f - BounceDrop * 0.45f) : tuning.HighRpm * RunAfterShift;
 
     /// <summary>Rpm and throttle at intro time <paramref name="t"/> (negative before the throttle opens).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (float Rpm, float Load) Intro(float t)
     {
         const float idleLoad = 0.18f;
@@ -85,6 +88,7 @@ internal sealed class PullInGear
     }
 
     /// <summary>Rpm and throttle at loop time <paramref name="t"/> in [0, LoopSeconds).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (float Rpm, float Load) Loop(float t)
     {
         if (tuning.SpeedUpEnds == SpeedUpEnding.Limiter) return Bounce(t / bounceSeconds);

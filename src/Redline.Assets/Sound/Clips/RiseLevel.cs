@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Redline.Assets.Sound;
@@ -28,9 +29,13 @@ internal static class RiseLevel
         idle /= preRoll - from;
         // 10^(dB / 10) as an exponential: a library power per sample costs more than the rest of the pass.
         var perUnit = SpanDb / 10 * Math.Log(10);
+        // The progress holds still through the idle before the pull and once it has reached the top: the
+        // exponential is worked out again only where it moves.
+        var (held, target) = (float.NaN, 0.0);
         for (var i = 0; i < rise.Length; i++)
         {
-            var target = idle * Math.Exp(perUnit * Math.Clamp(progress[i], 0f, 1f));
+            var share = Math.Clamp(progress[i], 0f, 1f);
+            if (share != held) (held, target) = (share, idle * Math.Exp(perUnit * share));
             rise[i] *= (float)Math.Sqrt(target / Math.Max(power[i], 1e-12));
         }
         var topPower = ShortTermPower(top).Average();
@@ -43,7 +48,9 @@ internal static class RiseLevel
     private static double[] ShortTermPower(float[] x)
     {
         var weighting = new SpeakerWeighting();
-        var sums = new double[x.Length + 1];
+        // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
+        var sums = ArrayPool<double>.Shared.Rent(x.Length + 1);
+        sums[0] = 0;
         for (var i = 0; i < x.Length; i++)
         {
             var y = weighting.Process(x[i]);
@@ -57,6 +64,7 @@ internal static class RiseLevel
             var hi = Math.Min(x.Length, i + half + 1);
             power[i] = (sums[hi] - sums[lo]) / (hi - lo);
         }
+        ArrayPool<double>.Shared.Return(sums);
         return power;
     }
 }

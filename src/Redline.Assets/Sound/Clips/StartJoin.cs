@@ -20,9 +20,11 @@ internal static class StartJoin
         var idle = ClipMaster.Scaled(idleLevel.Raw, idleLevel.Gain);
         var fadingOut = LoopJoin.IntoLoop(intro, new float[LoopJoin.Fade], LoopJoin.Fade);
         var fadingIn = LoopJoin.IntoLoop(new float[intro.Length], idle, LoopJoin.Fade);
+        // Each trial is made afresh in the same buffer: only the last one is kept.
+        var joined = new float[intro.Length];
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         float[] Joined(float trim)
         {
-            var joined = new float[intro.Length];
             for (var i = 0; i < joined.Length; i++) joined[i] = trim * fadingOut[i] + fadingIn[i];
             Limiter.Apply(joined, 1, ClipMaster.Ceiling, 0, loops: false, following: idle);
             return joined;

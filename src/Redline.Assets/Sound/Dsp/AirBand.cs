@@ -18,10 +18,15 @@ public struct AirBand
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => second.Process(first.Process(x));
 
+    /// <summary>Its two sections, for a loop that holds their states itself (see <see cref="Biquad.Process(float, ref double, ref double)"/>).</summary>
+    internal readonly (Biquad First, Biquad Second) Sections => (first, second);
+
     /// <summary>Filters a whole mono buffer in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(float[] x)
     {
-        var band = new AirBand();
-        for (var i = 0; i < x.Length; i++) x[i] = band.Process(x[i]);
+        var (low, high) = new AirBand().Sections;
+        double s1 = 0, s2 = 0, s3 = 0, s4 = 0;
+        for (var i = 0; i < x.Length; i++) x[i] = high.Process(low.Process(x[i], ref s1, ref s2), ref s3, ref s4);
     }
 }

@@ -73,6 +73,22 @@ public struct Biquad
         return (Math.Cos(w), Math.Sin(w) / (2 * q));
     }
 
+    /// <summary>
+    /// One sample with the state held by the caller (this section's own is left alone): a long loop keeps it in
+    /// locals, in registers, where a struct's fields would be stored and reloaded between every two samples.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal readonly float Process(float x, ref double s1, ref double s2)
+    {
+        var y = b0 * x + s1;
+        s1 = b1 * x - a1 * y + s2;
+        s2 = b2 * x - a2 * y;
+        return (float)y;
+    }
+
+    /// <summary>The normalised coefficients, for filters that run several sections side by side.</summary>
+    internal (double B0, double B1, double B2, double A1, double A2) Coefficients => (b0, b1, b2, a1, a2);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {

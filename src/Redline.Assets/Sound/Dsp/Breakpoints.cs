@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -16,6 +18,7 @@ public sealed class Breakpoints
         this.points = points;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float t)
     {
         if (t <= points[0].Time) return points[0].Value;
@@ -31,6 +34,7 @@ public sealed class Breakpoints
     }
 
     /// <summary>Writes the curve sampled at the sound rate, sample 0 at <paramref name="startTime"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<float> target, float startTime = 0f)
     {
         for (var i = 0; i < target.Length; i++) target[i] = At(startTime + SoundFormat.Seconds(i));

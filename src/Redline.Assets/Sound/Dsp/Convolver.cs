@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -60,6 +62,7 @@ public static class Convolver
     }
 
     /// <summary>(re + i·im) ×= (hr + i·hi), bin by bin, in SIMD rows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Multiply(float[] re, float[] im, float[] hr, float[] hi)
     {
         var lanes = System.Numerics.Vector<float>.Count;
@@ -81,6 +84,7 @@ public static class Convolver
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddInto(float[] output, int start, float[] block)
     {
         var end = Math.Min(block.Length, output.Length - start);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Redline.Assets.Sound;
@@ -49,6 +50,7 @@ public sealed class Fft
     public void Forward(float[] re, float[] im) => Transform(re, im, -1f);
 
     /// <summary>The inverse, scaled by 1/n so Forward then Inverse gives the input back.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Inverse(float[] re, float[] im)
     {
         Transform(re, im, 1f);
@@ -60,6 +62,7 @@ public sealed class Fft
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Transform(float[] re, float[] im, float sign)
     {
         if (re.Length != size || im.Length != size) throw new ArgumentException($"Both arrays must hold {size} values.");

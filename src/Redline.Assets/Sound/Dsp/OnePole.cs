@@ -10,6 +10,9 @@ public struct OnePole
 
     public OnePole(float cutoffHz) => SetCutoff(cutoffHz);
 
+    /// <summary>The share of the way to the input each sample moves, for filters that run several side by side.</summary>
+    internal readonly float Coefficient => coefficient;
+
     public void SetCutoff(float cutoffHz) =>
         coefficient = 1f - MathF.Exp(-MathF.Tau * MathF.Min(cutoffHz, SoundFormat.SampleRate * 0.45f) / SoundFormat.SampleRate);
 

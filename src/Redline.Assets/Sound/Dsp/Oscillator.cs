@@ -13,9 +13,16 @@ public struct Oscillator(Waveform waveform, float pulseWidth = 0.5f, float start
 
     // Inlined into the loop that calls it every sample: the call would cost more than the waveform.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Next(float frequencyHz)
+    public float Next(float frequencyHz) => Step(StepFor(frequencyHz));
+
+    /// <summary>The phase step per sample for a frequency: a steady tone works it out once, not every sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float StepFor(float frequencyHz) => MathF.Min(MathF.Abs(frequencyHz) / SampleRate, 0.5f);
+
+    /// <summary>The next sample for a phase step of <paramref name="dt"/> (see <see cref="StepFor"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Step(float dt)
     {
-        var dt = MathF.Min(MathF.Abs(frequencyHz) / SampleRate, 0.5f);
         var t = phase;
         var value = Sample(waveform, t, dt, pulseWidth);
         phase += dt;

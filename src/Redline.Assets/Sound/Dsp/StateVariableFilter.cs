@@ -26,6 +26,21 @@ public struct StateVariableFilter
         a3 = g * a2;
     }
 
+    /// <summary>
+    /// <see cref="Process"/>'s band-pass with the state held by the caller (this filter's own is left alone): a
+    /// long loop keeps it in locals, in registers, where a struct's fields would be stored and reloaded every sample.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal readonly float BandPass(float x, ref float s1, ref float s2)
+    {
+        var v3 = x - s2;
+        var v1 = a1 * s1 + a2 * v3;
+        var v2 = s2 + a2 * s1 + a3 * v3;
+        s1 = 2f * v1 - s1;
+        s2 = 2f * v2 - s2;
+        return k * v1;
+    }
+
     /// <summary>Runs one sample and returns the band-pass output, normalised to unity gain at the centre.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)

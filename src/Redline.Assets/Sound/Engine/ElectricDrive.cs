@@ -34,7 +34,8 @@ public static class ElectricDrive
         var pumpSeed = Noise.Derive(tuning.Seed, 3);
         var pink = new PinkNoise(windSeed, time.Period);
         pink.Seek(time.Source(0));
-        var airBand = new AirBand();
+        var (airLow, airHigh) = new AirBand().Sections;
+        double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
         var turnScale = time.TurnScale(motorRpm);
         var turns = 0.0;
         // Stepped rather than worked out each sample: it only ever wraps at the period.
@@ -76,7 +77,7 @@ public static class ElectricDrive
             var tread = 1f + 0.35f * Sine.Turns(treadOrder * turns + 0.25);
             var roadNoise = road.Process(Noise.White(roadSeed, source)) * 0.8f * speed * tread;
             var windNoise = wind.Process(pinkNoise) * 1.2f * speed * speed;
-            output[i] = airBand.Process(idleBed * 0.5f + drive + roadNoise + windNoise);
+            output[i] = airHigh.Process(airLow.Process(idleBed * 0.5f + drive + roadNoise + windNoise, ref air1, ref air2), ref air3, ref air4);
         }
         return output;
     }

@@ -11,8 +11,11 @@ namespace Redline.Assets.Sound;
 /// </summary>
 public static class EngineVoice
 {
-    /// <summary>Samples between updates of the rpm-driven coefficients: 1/3 ms, far quicker than any rpm change.</summary>
-    private const int ControlBlock = 16;
+    /// <summary>
+    /// Samples rendered stage by stage: the crank and its firings for a block, then each part of the path over
+    /// the whole block, its state held in registers instead of being stored and reloaded every sample.
+    /// </summary>
+    internal const int Block = 256;
 
     /// <param name="rpm">Crank speed per buffer sample.</param>
     /// <param name="load">Throttle 0 (overrun) … 1 (full) per buffer sample.</param>
@@ -26,36 +29,49 @@ public static class EngineVoice
         var firing = new Firing(tuning, time);
         var banks = firing.Banks;
         var sides = Math.Min(2, banks.Length);
-        var mufflers = new Muffler[sides];
+        var mufflers = new Muffler(tuning.Exhaust);
         var sideLevel = new float[sides];
         for (var s = 0; s < sides; s++)
         {
-            mufflers[s] = new Muffler(tuning.Exhaust);
             // The listener stands beside the car, nearer one tailpipe: each bank's own rhythm comes through.
             sideLevel[s] = sides == 1 ? 1f : 1f + (s == 0 ? tuning.BankBalance : -tuning.BankBalance);
         }
         // Tailpipes and intake mouth are close beside the wavelengths heard, so they radiate as one opening.
         var radiation = new Radiation(0.45f);
-        var bankFlow = new float[banks.Length];
-        var sideFlow = new float[sides];
         var crossover = tuning.Exhaust.Crossover switch { Crossover.XPipe => 0.42f, Crossover.HPipe => 0.18f, _ => 0f };
         var flowSeed = Noise.Derive(tuning.Seed, 2);
         var intakeSeed = Noise.Derive(tuning.Seed, 4);
 
         var valves = new StateVariableFilter(3_300f, 5f);
+        float valve1 = 0, valve2 = 0;
         var turbo = new Turbocharger(tuning, time, rpm[0], load[0]);
         var gas = StartingGas(tuning, rpm, load, time);
         var rush = new StateVariableFilter(900f, 0.5f);
+        float rush1 = 0, rush2 = 0;
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var perHighRpm = 1f / tuning.HighRpm;
         var bankScale = 1f / MathF.Sqrt(banks.Length);
-        var bodyShape = default(PulseShape);
-        var edgeShape = default(PulseShape);
-        var intakeShape = default(PulseShape);
-        var revs = 1f;
-        var exhaustLevel = 1f;
+        var valveShare = 0.15f * tuning.Edge;
+        var whineLevel = tuning.Whine * 0.08f;
+        var hasTurbo = tuning.Turbo > 0f;
+        var hasWhine = tuning.Whine > 0f;
+        var (airLow, airHigh) = new AirBand().Sections;
+        double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
+
+        var control = new EngineControl();
+        var turns = new double[Block];
+        var noise = new float[Block];
+        var air = new float[Block];
+        var rushing = new float[Block];
+        var ticks = new float[Block];
+        var mouth = new float[Block];
+        var bankFlow = new float[banks.Length][];
+        for (var b = 0; b < banks.Length; b++) bankFlow[b] = new float[Block];
+        // A single side leaves the mufflers' second lane silent.
+        var sideFlow = new[] { new float[Block], new float[Block] };
 
         var output = new float[n];
+        var clamped = new float[Block];
         var turnScale = time.TurnScale(rpm);
         var theta = 0.0;
         var eventIndex = 0;
@@ -63,77 +79,115 @@ public static class EngineVoice
         var nextAngle = (double)events[0].CrankDegrees;
         // Stepped rather than worked out each sample: it only ever wraps at the period.
         var nextSource = time.Source(0);
-        for (var i = 0; i < n; i++)
+        for (var start = 0; start < n; start += Block)
         {
-            var r = MathF.Max(rpm[i], 1f);
-            var l = Math.Clamp(load[i], 0f, 1f);
-            if (i % ControlBlock == 0)
-            {
-                if (!time.IsLoop) gas.Follow(r / tuning.HighRpm, l, ControlBlock);
-                var c = gas.SoundSpeed;
-                foreach (var bank in banks) bank.Tune(c);
-                foreach (var muffler in mufflers) muffler.Tune(c);
-                // Pulse widths are set in crank degrees, so their time constants follow the rpm.
-                var samplesPerDegree = SoundFormat.SampleRate / (6f * r);
-                bodyShape = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, 3f));
-                edgeShape = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, 6f));
-                intakeShape = PulseShape.For(MathF.Max(40f * samplesPerDegree, 6f));
-                revs = MathF.Sqrt(r / tuning.IdleRpm);
-                // Radiated pressure rises with the flow's rate of change, so with rpm; the pulse shaper keeps
-                // peaks fixed, so the rise is the pulses getting shorter. The cube root keeps the top in hand.
-                exhaustLevel = MathF.Pow(tuning.IdleRpm / r, 0.35f);
-            }
-            var degreesPerSample = r * 6.0 / SoundFormat.SampleRate * turnScale;
-            var previous = theta;
-            theta += degreesPerSample;
-            while (nextAngle <= theta)
-            {
-                firing.Fire(events[eventIndex], eventIndex, cycle, i - 1 + (nextAngle - previous) / degreesPerSample, r, l, gas.SoundSpeed);
-                if (++eventIndex == events.Count)
-                {
-                    eventIndex = 0;
-                    cycle++;
-                }
-                nextAngle = cycle * EngineLayout.CycleDegrees + events[eventIndex].CrankDegrees;
-            }
+            var count = Math.Min(Block, n - start);
+            var x = output.AsSpan(start, count);
+            var r = rpm.Slice(start, count);
+            var l = clamped.AsSpan(0, count);
 
-            var source = nextSource;
-            if (++nextSource == time.Period) nextSource = 0;
-            var noise = Noise.White(flowSeed, source);
-            var rushing = rush.Process(noise);
-            for (var b = 0; b < banks.Length; b++) bankFlow[b] = banks[b].Process(i, bodyShape, edgeShape, noise, rushing, l);
+            // The crank: where it is at each sample, each firing as it comes, and the coefficients that follow the rpm.
+            for (var k = 0; k < count; k++)
+            {
+                var i = start + k;
+                var revsNow = MathF.Max(r[k], 1f);
+                var loadNow = Math.Clamp(load[i], 0f, 1f);
+                l[k] = loadNow;
+                if (k % EngineControl.Every == 0)
+                {
+                    if (!time.IsLoop) gas.Follow(revsNow / tuning.HighRpm, loadNow, EngineControl.Every);
+                    var step = k / EngineControl.Every;
+                    control.SoundSpeed[step] = gas.SoundSpeed;
+                    // Pulse widths are set in crank degrees, so their time constants follow the rpm.
+                    var samplesPerDegree = SoundFormat.SampleRate / (6f * revsNow);
+                    control.Body[step] = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, 3f));
+                    control.Edge[step] = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, 6f));
+                    control.Intake[step] = PulseShape.For(MathF.Max(40f * samplesPerDegree, 6f));
+                    control.Revs[step] = MathF.Sqrt(revsNow / tuning.IdleRpm);
+                    // Radiated pressure rises with the flow's rate of change, so with rpm; the pulse shaper keeps
+                    // peaks fixed, so the rise is the pulses getting shorter. The cube root keeps the top in hand.
+                    control.ExhaustLevel[step] = MathF.Pow(tuning.IdleRpm / revsNow, 0.35f);
+                }
+                var degreesPerSample = revsNow * 6.0 / SoundFormat.SampleRate * turnScale;
+                var previous = theta;
+                theta += degreesPerSample;
+                while (nextAngle <= theta)
+                {
+                    firing.Fire(events[eventIndex], eventIndex, cycle, i - 1 + (nextAngle - previous) / degreesPerSample, revsNow, loadNow, gas.SoundSpeed);
+                    if (++eventIndex == events.Count)
+                    {
+                        eventIndex = 0;
+                        cycle++;
+                    }
+                    nextAngle = cycle * EngineLayout.CycleDegrees + events[eventIndex].CrankDegrees;
+                }
+                if (hasTurbo || hasWhine) turns[k] = theta / 360.0;
+                var source = nextSource;
+                if (++nextSource == time.Period) nextSource = 0;
+                var white = Noise.White(flowSeed, source);
+                noise[k] = white;
+                rushing[k] = rush.BandPass(white, ref rush1, ref rush2);
+                if (hasTurbo) air[k] = Noise.White(intakeSeed, source);
+            }
+            var flowNoise = noise.AsSpan(0, count);
+            var rushed = rushing.AsSpan(0, count);
+
+            for (var b = 0; b < banks.Length; b++) banks[b].Process(start, control, flowNoise, rushed, l, bankFlow[b].AsSpan(0, count));
             if (crossover > 0f)
             {
                 for (var b = 0; b + 1 < banks.Length; b += 2)
                 {
-                    var left = bankFlow[b];
-                    var right = bankFlow[b + 1];
-                    bankFlow[b] = left + crossover * (right - left);
-                    bankFlow[b + 1] = right + crossover * (left - right);
+                    var (leftFlow, rightFlow) = (bankFlow[b], bankFlow[b + 1]);
+                    for (var k = 0; k < count; k++)
+                    {
+                        var left = leftFlow[k];
+                        var right = rightFlow[k];
+                        leftFlow[k] = left + crossover * (right - left);
+                        rightFlow[k] = right + crossover * (left - right);
+                    }
                 }
             }
-            for (var s = 0; s < sides; s++) sideFlow[s] = 0f;
-            for (var b = 0; b < banks.Length; b++) sideFlow[b % sides] += bankFlow[b];
-            var flow = 0f;
-            for (var s = 0; s < sides; s++) flow += sideLevel[s] * mufflers[s].Process(sideFlow[s] * bankScale);
-            var x = radiation.Process(flow * exhaustLevel + firing.Intake.Process(i, intakeShape, rushing, l));
-            var tick = firing.Ticks.Take(i);
-            // The valves seat and the block rings with each combustion, harder under load.
-            x += (tuning.Valvetrain + 0.15f * tuning.Edge * l) * valves.Process(tick) * revs;
-
-            var crankTurns = theta / 360.0;
-            if (tuning.Turbo > 0f) x += turbo.Next(r, l, crankTurns, Noise.White(intakeSeed, source));
-            if (tuning.Whine > 0f)
+            for (var s = 0; s < sides; s++)
             {
-                // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.
-                var phase = whineOrder * crankTurns;
-                var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
-                x += tuning.Whine * 0.08f * (0.2f + 0.8f * l) * (r * perHighRpm) * whine;
+                var side = sideFlow[s].AsSpan(0, count);
+                side.Clear();
+                for (var b = s; b < banks.Length; b += sides)
+                {
+                    var bank = bankFlow[b];
+                    for (var k = 0; k < count; k++) side[k] += bank[k];
+                }
+                for (var k = 0; k < count; k++) side[k] *= bankScale;
             }
-            output[i] = x;
+            mufflers.Process(start, sideFlow[0].AsSpan(0, count), sideFlow[1].AsSpan(0, count), control.SoundSpeed);
+            var intake = mouth.AsSpan(0, count);
+            firing.Intake.Process(start, control, rushed, l, intake);
+            var tick = ticks.AsSpan(0, count);
+            firing.Ticks.Take(start, tick);
+            // The rest in one loop, every stage's state in a local: side by side, the processor overlaps their feedbacks.
+            var (listener, turboState) = (radiation, turbo);
+            var (side0, side1) = (sideFlow[0], sideFlow[sides - 1]);
+            var (level0, level1) = (sideLevel[0], sideLevel[sides - 1]);
+            for (var k = 0; k < count; k++)
+            {
+                var flow = level0 * side0[k];
+                if (sides > 1) flow += level1 * side1[k];
+                var step = k / EngineControl.Every;
+                var y = listener.Process(flow * control.ExhaustLevel[step] + intake[k], start + k);
+                // The valves seat and the block rings with each combustion, harder under load.
+                y += (tuning.Valvetrain + valveShare * l[k]) * valves.BandPass(tick[k], ref valve1, ref valve2) * control.Revs[step];
+                var revsNow = MathF.Max(r[k], 1f);
+                if (hasTurbo) y += turboState.Next(revsNow, l[k], turns[k], air[k]);
+                if (hasWhine)
+                {
+                    // A supercharger or hybrid motor is geared to the crank: its whine is a fixed order.
+                    var phase = whineOrder * turns[k];
+                    var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
+                    y += whineLevel * (0.2f + 0.8f * l[k]) * (revsNow * perHighRpm) * whine;
+                }
+                x[k] = airHigh.Process(airLow.Process(y, ref air1, ref air2), ref air3, ref air4);
+            }
+            (radiation, turbo) = (listener, turboState);
         }
-        // The air band last, in a pass of its own: its state stays in registers instead of queuing behind the voice.
-        AirBand.Apply(output);
         return output;
     }
 
@@ -141,6 +195,7 @@ public static class EngineVoice
     /// A one-off starts at the temperature of its first state; a loop holds the temperature its whole period
     /// settles to, so no pipe resonance drifts through it and jumps back at the wrap.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static GasTemperature StartingGas(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time)
     {
         if (!time.IsLoop) return new GasTemperature(rpm[0] / tuning.HighRpm, load[0]);

@@ -9,13 +9,19 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal sealed class ExhaustBank
 {
+    // Of the collector's: the gas has cooled a little by the pipe.
+    private const float PipeSoundSpeed = 0.92f;
+
     private readonly ImpulseRing bodies = new();
     private readonly ImpulseRing edges = new();
     private readonly ImpulseRing pops = new();
     private readonly float edgeMix;
     private readonly float turbulence;
-    private readonly PipeSection pipe;
+    private PipeSection pipe;
     private readonly float popDecay = ExpDecay.Factor(0.018f);
+    private readonly float[] bodyIn = new float[EngineVoice.Block];
+    private readonly float[] edgeIn = new float[EngineVoice.Block];
+    private readonly float[] popIn = new float[EngineVoice.Block];
     private PulseShaper body;
     private PulseShaper edge;
     private OnePole popTone = new(2_600f);
@@ -29,8 +35,6 @@ internal sealed class ExhaustBank
         pipe = new PipeSection(tuning.Exhaust.PipeMetres + offset * tuning.Exhaust.BankDifference, -0.45f, 2_800f);
     }
 
-    public void Tune(float soundSpeed) => pipe.Tune(soundSpeed * 0.92f);
-
     public void AddPulse(double time, float body, float edge)
     {
         bodies.Add(time, body);
@@ -43,21 +47,47 @@ internal sealed class ExhaustBank
         edges.Add(time, amount * 0.8f);
     }
 
-    /// <summary>The flow leaving the bank's pipe for the crossover and the muffler.</summary>
+    /// <summary>The flow leaving the bank's pipe for the crossover and the muffler, over one block.</summary>
+    /// <param name="start">The block's first buffer sample.</param>
     /// <param name="noise">White noise for the pops.</param>
     /// <param name="rush">The gas-flow noise's colour, shared by the banks: each pulse carries its own share of it.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public float Process(int sample, in PulseShape bodyShape, in PulseShape edgeShape, float noise, float rush, float load)
+    public void Process(int start, EngineControl control, ReadOnlySpan<float> noise, ReadOnlySpan<float> rush, ReadOnlySpan<float> load, Span<float> flow)
     {
-        var b = body.Process(bodies.Take(sample), bodyShape);
-        var e = edge.Process(edges.Take(sample), edgeShape);
-        popLevel = popLevel * popDecay + pops.Take(sample);
-        var pop = 0f;
-        // A spent pop is let go at −180 dB: decaying on, it would sink into denormal floats, which are slow, and stay.
-        if (popLevel > 1e-9f) pop = popTone.LowPass(noise * popLevel);
-        else popLevel = 0f;
-        var rushing = 0.15f * turbulence * (0.3f + load) * rush * b;
-        return pipe.Process(b + edgeMix * e + rushing + pop);
+        var n = flow.Length;
+        var bodyImpulses = bodyIn.AsSpan(0, n);
+        var edgeImpulses = edgeIn.AsSpan(0, n);
+        var popImpulses = popIn.AsSpan(0, n);
+        bodies.Take(start, bodyImpulses);
+        edges.Take(start, edgeImpulses);
+        pops.Take(start, popImpulses);
+        noise = noise[..n];
+        rush = rush[..n];
+        load = load[..n];
+        // Held in locals for the block, so the filters' states stay in registers.
+        var (bodyState, edgeState, tone, level, toMuffler) = (body, edge, popTone, popLevel, pipe);
+        var turbulenceShare = 0.15f * turbulence;
+        var bodyShape = default(PulseShape);
+        var edgeShape = default(PulseShape);
+        for (var i = 0; i < n; i++)
+        {
+            if (i % EngineControl.Every == 0)
+            {
+                bodyShape = control.Body[i / EngineControl.Every];
+                edgeShape = control.Edge[i / EngineControl.Every];
+                toMuffler.Tune(control.SoundSpeed[i / EngineControl.Every] * PipeSoundSpeed);
+            }
+            var b = bodyState.Process(bodyImpulses[i], bodyShape);
+            var e = edgeState.Process(edgeImpulses[i], edgeShape);
+            level = level * popDecay + popImpulses[i];
+            var pop = 0f;
+            // A spent pop is let go at −180 dB: decaying on, it would sink into denormal floats, which are slow, and stay.
+            if (level > 1e-9f) pop = tone.LowPass(noise[i] * level);
+            else level = 0f;
+            var rushing = turbulenceShare * (0.3f + load[i]) * rush[i] * b;
+            flow[i] = toMuffler.Process(b + edgeMix * e + rushing + pop, start + i);
+        }
+        (body, edge, popTone, popLevel, pipe) = (bodyState, edgeState, tone, level, toMuffler);
     }
 }
 
@@ -81,9 +111,6 @@ internal struct PulseShaper
 {
     private float first;
     private float second;
-
-    /// <summary>The first stage: the same pulse with an instant rise.</summary>
-    public readonly float Sharp => first;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float impulse, in PulseShape shape)

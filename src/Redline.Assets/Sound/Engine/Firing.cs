@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -44,6 +46,7 @@ internal sealed class Firing
 
     /// <param name="at">The event's time in (fractional) buffer samples.</param>
     /// <param name="soundSpeed">In the hot gas of the runners, m/s.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fire(FiringEvent e, int eventIndex, long cycle, double at, float rpm, float load, float soundSpeed)
     {
         if (cyclesPerPeriod > 0) cycle %= cyclesPerPeriod;
@@ -68,7 +71,7 @@ internal sealed class Firing
         }
         Ticks.Add(at + 2 + 30 * Noise.Unit(seed, key * 4 + 3), (0.25f + 0.2f * Noise.Unit(popSeed, key)) * (0.4f + load));
         // The same cylinder's intake stroke draws about 90° after this blowdown ends (a cycle later, which a loop cannot tell).
-        Intake.Stroke(at + 2 + MathF.Min(200f * samplesPerDegree * (1f + 0.03f * Noise.White(seed, key * 4 + 5)), ImpulseRing.Size - 64), path.Level * (0.3f + 0.7f * load));
+        Intake.Stroke(at + 2 + MathF.Min(200f * samplesPerDegree * (1f + 0.03f * Noise.White(seed, key * 4 + 5)), ImpulseRing.Reach), path.Level * (0.3f + 0.7f * load));
 
         if (!pops) return;
         var overrun = load < 0.1f && rpm > 1.5f * tuning.IdleRpm;

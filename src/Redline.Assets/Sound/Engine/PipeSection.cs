@@ -6,10 +6,11 @@ namespace Redline.Assets.Sound;
 /// A length of pipe ending in a change of section: the wave runs to the join and part of it comes back
 /// (round trip 2L/c), inverted where the pipe opens out, a little duller each time. Its resonances sit at odd
 /// multiples of c/4L and move with the gas temperature; the delay is fractional so they glide, not step.
+/// A value type, so a render loop can hold it in a local and keep its state in registers.
 /// </summary>
-internal sealed class PipeSection
+internal struct PipeSection
 {
-    private readonly DelayLine line = new(1_024);
+    private readonly SampleDelay line = new(1_024);
     private readonly float metres;
     private readonly float reflection;
     private OnePole loss;
@@ -24,13 +25,14 @@ internal sealed class PipeSection
         roundTrip = line.TapAt(2f * metres / 500f * SoundFormat.SampleRate);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * SoundFormat.SampleRate);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Process(float x)
+    public float Process(float x, int sample)
     {
-        var y = x + reflection * loss.LowPass(line.Read(roundTrip));
-        line.Write(y);
+        var y = x + reflection * loss.LowPass(line.Read(roundTrip, sample));
+        line.Write(y, sample);
         return y;
     }
 }

@@ -42,7 +42,8 @@ internal static class StarterMotor
         var thunkLevel = 1f;
         var motorRpm = 0f;
         var toMotorLevel = 1f / (nominalRpm * MotorRatio);
-        var air = new AirBand();
+        var (airLow, airHigh) = new AirBand().Sections;
+        double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
         for (var i = 0; i < output.Length; i++)
         {
             var engaged = i < release;
@@ -68,7 +69,7 @@ internal static class StarterMotor
                 x += thunk.Next(140f - 60f * MathF.Min((float)i / ThunkSweep, 1f)) * thunkLevel * 0.7f;
                 thunkLevel *= thunkFall;
             }
-            output[i] = air.Process(x);
+            output[i] = airHigh.Process(airLow.Process(x, ref air1, ref air2), ref air3, ref air4);
         }
         return output;
     }

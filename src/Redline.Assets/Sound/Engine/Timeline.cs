@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -36,6 +38,7 @@ public readonly record struct Timeline(int Offset, int Length, int Period, int C
     /// For a loop, the factor that makes the shaft turn exactly its whole cycles in one period (1 otherwise):
     /// rpm arrives as floats, and their rounding would leave the last period's firings a hair off the first's.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double TurnScale(ReadOnlySpan<float> rpm)
     {
         if (CyclesPerPeriod == 0) return 1;

@@ -36,7 +36,7 @@ internal struct Turbocharger
 
     private readonly float Spool(float rpm, float load) => load * Math.Clamp((rpm - spoolFromRpm) * spoolPerRpm, 0f, 1f);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(float rpm, float load, double crankTurns, float air)
     {
         var spool = Spool(rpm, load);

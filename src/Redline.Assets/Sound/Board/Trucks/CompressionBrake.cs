@@ -27,7 +27,7 @@ internal static class CompressionBrake
         var output = new float[n];
         var air = new AirBand();
         var dc = new DcBlocker();
-        for (var i = 0; i < n; i++) output[i] = air.Process(dc.Process(Shapers.SoftClip(1.5f * tail.Process(stack.Process(pulses[i])))));
+        for (var i = 0; i < n; i++) output[i] = air.Process(dc.Process(Shapers.SoftClip(1.5f * tail.Process(stack.Process(pulses[i], i), i))));
         return output;
     }
 }
