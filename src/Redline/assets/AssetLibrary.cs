@@ -43,6 +43,12 @@ public sealed class AssetLibrary
     /// <summary>The pixel bytes of every picture made and held right now.</summary>
     public long TextureBytes => sprites.Resident().Sum(s => (long)s.Texture.Pixels.Length);
 
+    /// <summary>Whether <paramref name="sprite"/> is the picture held under its name now (not an old or foreign one).</summary>
+    internal bool IsCurrent(Sprite sprite) => ReferenceEquals(sprites.Made(sprite.Name), sprite);
+
+    /// <summary>The density a held picture was drawn at; 0 when it is not made.</summary>
+    internal float PixelsPerUnitOf(string name) => DrawnAt(name);
+
     internal void Hold(AssetKind kind, string name)
     {
         switch (kind)

@@ -22,6 +22,10 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     private readonly Queue<AssetLibrary.Swap> swapping = new();
     private ArtScale settling;
     private int settledFrames;
+    private int compactIn;
+
+    /// <summary>Frames after the hand-over to the screens before the heap is compacted, so every hidden screen has looked.</summary>
+    private const int CompactAfterFrames = 10;
 
     public AssetLibrary Library => library ??= new AssetLibrary(Platform.DataDirectory, ScaleFor(Screen.Width));
 
@@ -48,7 +52,7 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     /// <summary>The set of <paramref name="node"/>'s screen: released when that node is destroyed.</summary>
     public AssetSet SetOf(Node node)
     {
-        var holder = node.GetBehaviourInParent<HeldAssets>(includeInactive: true) ?? node.AddBehaviour<HeldAssets>();
+        var holder = HeldAssets.OwnerOf(node) ?? node.AddBehaviour<HeldAssets>();
         return holder.Set ??= NewSet(holder.Node.Name);
     }
 
@@ -58,6 +62,21 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
         var ids = SoundLibrary.BoardIds(category.ToString());
         var set = NewSet($"sound board {category}");
         return new BoardClips(ids, set, set.Load([], ids));
+    }
+
+    /// <summary>
+    /// Once the main scene's screens and popups hold what they show, the run's set keeps only the pictures
+    /// shown outside every holder. The hidden screens let theirs go at their first look, and then the heap
+    /// is compacted: what the start made for them is in the cache, read back when they show.
+    /// </summary>
+    public void HandOverToScreens()
+    {
+        var library = Library;
+        var shown = new HashSet<string>();
+        foreach (var image in Runtime.Current.Scenes.FindBehaviours<Image>(includeInactive: true))
+            if (image.Sprite is { } sprite && library.IsCurrent(sprite) && HeldAssets.OwnerOf(image.Node) is null) shown.Add(sprite.Name);
+        library.Shared.ReleasePictures(shown);
+        compactIn = CompactAfterFrames;
     }
 
     // Startup work leaves large buffers behind; one compacting collection gives them back.
@@ -72,6 +91,11 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     protected override void OnUpdate()
     {
         if (library is null) return;
+        if (compactIn > 0 && --compactIn == 0)
+        {
+            CompactAfterStartUp();
+            Log.Info($"Assets: the screens hold their own pictures; {library.TextureBytes / (1024 * 1024)} MB of pictures stay resident.");
+        }
         if (swapping.Count > 0)
         {
             SwapSome();

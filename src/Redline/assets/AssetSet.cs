@@ -54,6 +54,18 @@ public sealed class AssetSet
         held.Clear();
     }
 
+    /// <summary>Lets the set's pictures go, except <paramref name="keep"/>; its clips and models stay held.</summary>
+    public void ReleasePictures(IReadOnlySet<string>? keep = null)
+    {
+        held.RemoveWhere(asset =>
+        {
+            var (kind, name) = asset;
+            if (kind != AssetKind.Picture || keep?.Contains(name) == true) return false;
+            library.Release(kind, name);
+            return true;
+        });
+    }
+
     private T Get<T>(AssetKind kind, string name) where T : class
     {
         HoldOnce(kind, name);

@@ -42,7 +42,6 @@ public static class AppScenes
         // The home screen's buttons click through the audio manager, which a first start builds late;
         // asking for its Instance here would make an empty stand-in instead of waiting for it.
         while (!AudioManager.HasInstance) yield return 1f;
-        AssetManager.CompactAfterStartUp();
     }
 
     // The gallery's advert page drives the real advert managers.
