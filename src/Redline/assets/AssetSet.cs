@@ -1,3 +1,4 @@
+using Redline.Assets;
 using Redline.Platform;
 
 /// <summary>
@@ -24,6 +25,12 @@ public sealed class AssetSet
 
     /// <summary>A car body (<c>model/NN</c>) or steering wheel (<c>wheel/NN</c>) template.</summary>
     public Node Model(string id) => Get<Node>(AssetKind.Model, id);
+
+    /// <summary>
+    /// The picture resident now under a generated picture's name, held by this set: a sprite kept in a field
+    /// may have been let go (and read back as another) since it was taken. Others are given back as they are.
+    /// </summary>
+    public Sprite? Current(Sprite? sprite) => sprite is not null && ArtCatalogue.Contains(sprite.Name) ? Sprite(sprite.Name) : sprite;
 
     /// <summary>A picture, clip or model by the type asked for.</summary>
     public T Get<T>(string id) where T : class => Get<T>(KindOf(typeof(T)), id);
