@@ -54,6 +54,19 @@ public sealed class AssetSet
         return new AssetLoad(work);
     }
 
+    /// <summary>
+    /// Holds the pictures and reads them in now, side by side on this thread and a few others, for a screen
+    /// about to be drawn: they are in the cache already, so this is decoding, which needs no more memory
+    /// than the pictures themselves (unlike <see cref="Load"/>'s drawing and synthesis).
+    /// </summary>
+    public void Take(IReadOnlyList<string> pictures)
+    {
+        foreach (var name in pictures) HoldOnce(AssetKind.Picture, name);
+        Parallel.ForEach(pictures, new ParallelOptions { MaxDegreeOfParallelism = TakeThreads }, name => library.Make(AssetKind.Picture, name));
+    }
+
+    private static readonly int TakeThreads = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
+
     /// <summary>Lets every asset of the set go; the set may be used again afterwards.</summary>
     public void Release()
     {

@@ -78,7 +78,7 @@ public sealed class HeldAssets : Behaviour
         names.Clear();
         foreach (var picture in letGo)
             if (picture.Image is { IsAlive: true, Sprite: null }) names.Add(picture.Name);
-        if (names.Count > 0) set.Load(names, []).Wait();
+        if (names.Count > 0) set.Take(names);
         foreach (var picture in letGo)
         {
             if (picture.Image is not { IsAlive: true, Sprite: null } image) continue;

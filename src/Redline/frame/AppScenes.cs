@@ -42,6 +42,8 @@ public static class AppScenes
         // The home screen's buttons click through the audio manager, which a first start builds late;
         // asking for its Instance here would make an empty stand-in instead of waiting for it.
         while (!AudioManager.HasInstance) yield return 1f;
+        // Making leaves large buffers behind; they go before the main scene is built on top of them.
+        AssetManager.CompactAfterStartUp();
     }
 
     // The gallery's advert page drives the real advert managers.
