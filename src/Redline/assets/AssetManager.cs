@@ -15,7 +15,7 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     private const int SettleFrames = 12;
 
     /// <summary>New textures shown per frame after a redraw: each is uploaded on first draw, so a whole screen at once would stall a frame.</summary>
-    private const long SwapBytesPerFrame = 6 << 20;
+    private const long SwapBytesPerFrame = 4 << 20;
 
     private AssetLibrary? library;
     private AssetLibrary.Redraw? redraw;
@@ -34,6 +34,9 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     /// up to sixteenths so a resized window reuses the few densities already in the cache.
     /// </summary>
     public static ArtScale ScaleFor(int screenWidth) => new(Math.Max(0.5f, MathF.Ceiling(screenWidth / 1080f * 16f - 0.001f) / 16f));
+
+    /// <summary>Whether pictures are being redrawn for a new density or swapped in.</summary>
+    public bool Redrawing => redraw is not null || swapping.Count > 0;
 
     /// <summary>Sprite pixels per layout unit of the pictures made in this run.</summary>
     public float PixelsPerUnit => Library.Scale.PixelsPerUnit;
