@@ -102,6 +102,16 @@ public sealed class AssetLibrary
         }
     }
 
+    /// <summary>
+    /// Makes a picture into the cache without keeping it (one held already is made where it is held); for
+    /// worker threads preparing what will be read back later.
+    /// </summary>
+    internal void MakeInCache(string name)
+    {
+        if (sprites.IsHeld(name)) sprites.MakeIfHeld(name);
+        else _ = art.Load(name);
+    }
+
     /// <summary>Draws every picture held now at <paramref name="scale"/> on worker threads; <see cref="FinishRedraw"/> puts them in place.</summary>
     public Redraw BeginRedraw(ArtScale scale)
     {

@@ -50,6 +50,12 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     /// <summary>Makes assets for the whole run on worker threads.</summary>
     public AssetLoad Load(IEnumerable<string> pictures, IEnumerable<string> clipIds) => Library.Shared.Load(pictures, clipIds);
 
+    /// <summary>Makes pictures into the cache and clips for the whole run; <see cref="Take"/> reads the pictures back.</summary>
+    public AssetLoad Prepare(IEnumerable<string> pictures, IEnumerable<string> clipIds) => Library.Shared.Prepare(pictures, clipIds);
+
+    /// <summary>Reads pictures in for the whole run, decoded side by side.</summary>
+    public void Take(IReadOnlyList<string> pictures) => Library.Shared.Take(pictures);
+
     public AssetSet NewSet(string owner) => new(Library, owner);
 
     /// <summary>The set of <paramref name="node"/>'s screen: released when that node is destroyed.</summary>

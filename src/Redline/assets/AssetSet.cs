@@ -55,6 +55,27 @@ public sealed class AssetSet
     }
 
     /// <summary>
+    /// Makes the pictures into the cache without holding them, and the clips held by this set, on worker
+    /// threads: a start makes much it does not show, and what it shows is read back (<see cref="Take"/>)
+    /// once the making's buffers are gone.
+    /// </summary>
+    public AssetLoad Prepare(IEnumerable<string> pictures, IEnumerable<string> clipIds)
+    {
+        var work = new List<(string, Action)>();
+        foreach (var name in pictures)
+        {
+            if (!ArtCatalogue.Contains(name)) throw new KeyNotFoundException($"No art is named '{name}'.");
+            work.Add((name, () => library.MakeInCache(name)));
+        }
+        foreach (var id in clipIds)
+        {
+            HoldOnce(AssetKind.Clip, id);
+            work.Add((id, () => library.Make(AssetKind.Clip, id)));
+        }
+        return new AssetLoad(work);
+    }
+
+    /// <summary>
     /// Holds the pictures and reads them in now, side by side on this thread and a few others, for a screen
     /// about to be drawn: they are in the cache already, so this is decoding, which needs no more memory
     /// than the pictures themselves (unlike <see cref="Load"/>'s drawing and synthesis).

@@ -60,6 +60,11 @@ internal sealed class AssetStore<T>(Func<string, T> make, Action<T> free) where 
         lock (gate) return entries.TryGetValue(name, out var entry) && entry.Made.IsValueCreated ? entry.Made.Value : null;
     }
 
+    public bool IsHeld(string name)
+    {
+        lock (gate) return entries.ContainsKey(name);
+    }
+
     public bool IsMade(string name)
     {
         lock (gate) return entries.TryGetValue(name, out var entry) && entry.Made.IsValueCreated;
