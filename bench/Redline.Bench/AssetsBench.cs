@@ -6,8 +6,9 @@ namespace Redline.Bench;
 
 /// <summary>
 /// The generated assets as the app holds them: texture memory on the home screen and on the busiest
-/// gallery page at the default and the largest portrait window, and the app's resident set after a cold
-/// and a warm start (home, then every gallery page), headless and, with a display, in a window.
+/// gallery page at the default and the largest portrait window, the app's resident set after a cold
+/// and a warm start (home, then every gallery page), headless and, with a display, in a window, and a
+/// window's frames while a resize swaps its pictures.
 /// </summary>
 internal static class AssetsBench
 {
@@ -34,9 +35,12 @@ internal static class AssetsBench
         }
         ResidentSet(pages, window: false);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Console.WriteLine("window resident set skipped: no DISPLAY (run under Xvfb)");
-        else
-            ResidentSet(pages, window: true);
+        {
+            Console.WriteLine("window resident set and resize skipped: no DISPLAY (run under Xvfb)");
+            return;
+        }
+        ResidentSet(pages, window: true);
+        ResizeWindow.Run();
     }
 
     private static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);

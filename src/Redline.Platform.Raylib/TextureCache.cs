@@ -12,6 +12,12 @@ internal sealed class TextureCache
     /// <summary>Filtered textures at least this large get mipmaps, so they stay smooth when drawn small.</summary>
     public const int MipmapMinSize = 256;
 
+    /// <summary>
+    /// Textures wider or taller than this are backdrops, drawn at about their own size: their mipmaps, made
+    /// by software GL on the main thread, would cost a frame (a resize's swap) tens of milliseconds for nothing.
+    /// </summary>
+    public const int MipmapMaxSize = 1024;
+
     private sealed class Uploaded(Texture2D gpu)
     {
         public Texture2D Gpu = gpu;
@@ -111,5 +117,6 @@ internal sealed class TextureCache
         fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu, pixels);
     }
 
-    private static bool Mipmapped(Texture texture) => texture.Filtered && Math.Min(texture.Width, texture.Height) >= MipmapMinSize;
+    private static bool Mipmapped(Texture texture) =>
+        texture.Filtered && Math.Min(texture.Width, texture.Height) >= MipmapMinSize && Math.Max(texture.Width, texture.Height) <= MipmapMaxSize;
 }

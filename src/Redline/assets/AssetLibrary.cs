@@ -43,6 +43,12 @@ public sealed class AssetLibrary
     /// <summary>The pixel bytes of every picture made and held right now.</summary>
     public long TextureBytes => sprites.Resident().Sum(s => (long)s.Texture.Pixels.Length);
 
+    /// <summary>Whether <paramref name="sprite"/> is the picture held under its name now (not an old or foreign one).</summary>
+    internal bool IsCurrent(Sprite sprite) => ReferenceEquals(sprites.Made(sprite.Name), sprite);
+
+    /// <summary>The density a held picture was drawn at; 0 when it is not made.</summary>
+    internal float PixelsPerUnitOf(string name) => DrawnAt(name);
+
     internal void Hold(AssetKind kind, string name)
     {
         switch (kind)
@@ -94,6 +100,16 @@ public sealed class AssetLibrary
             case AssetKind.Clip: clips.MakeIfHeld(name); break;
             case AssetKind.Model: break;
         }
+    }
+
+    /// <summary>
+    /// Makes a picture into the cache without keeping it (one held already is made where it is held); for
+    /// worker threads preparing what will be read back later.
+    /// </summary>
+    internal void MakeInCache(string name)
+    {
+        if (sprites.IsHeld(name)) sprites.MakeIfHeld(name);
+        else _ = art.Load(name);
     }
 
     /// <summary>Draws every picture held now at <paramref name="scale"/> on worker threads; <see cref="FinishRedraw"/> puts them in place.</summary>

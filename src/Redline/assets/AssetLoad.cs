@@ -8,10 +8,10 @@ public sealed class AssetLoad
 {
     /// <summary>
     /// Assets are made a few at a time: each drawing or synthesis holds large buffers while it runs, and
-    /// the start's work is small enough that more threads only raise the peak memory.
+    /// two at a time keep a first start well within its time while more would only raise the peak memory.
     /// </summary>
     private static readonly TaskScheduler Workers =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 4)).ConcurrentScheduler;
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 2)).ConcurrentScheduler;
 
     private readonly string[] names;
     private readonly Task[] jobs;

@@ -15,13 +15,17 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     private const int SettleFrames = 12;
 
     /// <summary>New textures shown per frame after a redraw: each is uploaded on first draw, so a whole screen at once would stall a frame.</summary>
-    private const long SwapBytesPerFrame = 6 << 20;
+    private const long SwapBytesPerFrame = 4 << 20;
 
     private AssetLibrary? library;
     private AssetLibrary.Redraw? redraw;
     private readonly Queue<AssetLibrary.Swap> swapping = new();
     private ArtScale settling;
     private int settledFrames;
+    private int compactIn;
+
+    /// <summary>Frames after the hand-over to the screens before the heap is compacted, so every hidden screen has looked.</summary>
+    private const int CompactAfterFrames = 10;
 
     public AssetLibrary Library => library ??= new AssetLibrary(Platform.DataDirectory, ScaleFor(Screen.Width));
 
@@ -30,6 +34,9 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     /// up to sixteenths so a resized window reuses the few densities already in the cache.
     /// </summary>
     public static ArtScale ScaleFor(int screenWidth) => new(Math.Max(0.5f, MathF.Ceiling(screenWidth / 1080f * 16f - 0.001f) / 16f));
+
+    /// <summary>Whether pictures are being redrawn for a new density or swapped in.</summary>
+    public bool Redrawing => redraw is not null || swapping.Count > 0;
 
     /// <summary>Sprite pixels per layout unit of the pictures made in this run.</summary>
     public float PixelsPerUnit => Library.Scale.PixelsPerUnit;
@@ -43,12 +50,18 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     /// <summary>Makes assets for the whole run on worker threads.</summary>
     public AssetLoad Load(IEnumerable<string> pictures, IEnumerable<string> clipIds) => Library.Shared.Load(pictures, clipIds);
 
+    /// <summary>Makes pictures into the cache and clips for the whole run; <see cref="Take"/> reads the pictures back.</summary>
+    public AssetLoad Prepare(IEnumerable<string> pictures, IEnumerable<string> clipIds) => Library.Shared.Prepare(pictures, clipIds);
+
+    /// <summary>Reads pictures in for the whole run, decoded side by side.</summary>
+    public void Take(IReadOnlyList<string> pictures) => Library.Shared.Take(pictures);
+
     public AssetSet NewSet(string owner) => new(Library, owner);
 
     /// <summary>The set of <paramref name="node"/>'s screen: released when that node is destroyed.</summary>
     public AssetSet SetOf(Node node)
     {
-        var holder = node.GetBehaviourInParent<HeldAssets>(includeInactive: true) ?? node.AddBehaviour<HeldAssets>();
+        var holder = HeldAssets.OwnerOf(node) ?? node.AddBehaviour<HeldAssets>();
         return holder.Set ??= NewSet(holder.Node.Name);
     }
 
@@ -58,6 +71,21 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
         var ids = SoundLibrary.BoardIds(category.ToString());
         var set = NewSet($"sound board {category}");
         return new BoardClips(ids, set, set.Load([], ids));
+    }
+
+    /// <summary>
+    /// Once the main scene's screens and popups hold what they show, the run's set keeps only the pictures
+    /// shown outside every holder. The hidden screens let theirs go at their first look, and then the heap
+    /// is compacted: what the start made for them is in the cache, read back when they show.
+    /// </summary>
+    public void HandOverToScreens()
+    {
+        var library = Library;
+        var shown = new HashSet<string>();
+        foreach (var image in Runtime.Current.Scenes.FindBehaviours<Image>(includeInactive: true))
+            if (image.Sprite is { } sprite && library.IsCurrent(sprite) && HeldAssets.OwnerOf(image.Node) is null) shown.Add(sprite.Name);
+        library.Shared.ReleasePictures(shown);
+        compactIn = CompactAfterFrames;
     }
 
     // Startup work leaves large buffers behind; one compacting collection gives them back.
@@ -72,6 +100,11 @@ public sealed class AssetManager : SingletonFreeAlive<AssetManager>
     protected override void OnUpdate()
     {
         if (library is null) return;
+        if (compactIn > 0 && --compactIn == 0)
+        {
+            CompactAfterStartUp();
+            Log.Info($"Assets: the screens hold their own pictures; {library.TextureBytes / (1024 * 1024)} MB of pictures stay resident.");
+        }
         if (swapping.Count > 0)
         {
             SwapSome();

@@ -54,6 +54,17 @@ internal sealed class AssetStore<T>(Func<string, T> make, Action<T> free) where 
         _ = entry?.Made.Value;
     }
 
+    /// <summary>The asset if it is held and made; none otherwise (never makes it).</summary>
+    public T? Made(string name)
+    {
+        lock (gate) return entries.TryGetValue(name, out var entry) && entry.Made.IsValueCreated ? entry.Made.Value : null;
+    }
+
+    public bool IsHeld(string name)
+    {
+        lock (gate) return entries.ContainsKey(name);
+    }
+
     public bool IsMade(string name)
     {
         lock (gate) return entries.TryGetValue(name, out var entry) && entry.Made.IsValueCreated;

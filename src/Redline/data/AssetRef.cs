@@ -17,6 +17,9 @@ public sealed class AssetRef<T>(string id, Func<Func<string, T>?> library) where
     /// <summary>The asset held by <paramref name="set"/>, so it goes when the set is released.</summary>
     public T? In(AssetSet set) => missing ? null : LookUp(set.Get<T>);
 
+    /// <summary>The asset held by the screen or popup <paramref name="shownBy"/> belongs to, so it goes while that is hidden.</summary>
+    public T? In(Node shownBy) => In(AssetManager.Instance!.SetOf(shownBy));
+
     private T? LookUp(Func<string, T>? lookUp)
     {
         if (lookUp is null)

@@ -34,7 +34,7 @@ public static class AppScenes
     // The main scene's pictures and sounds are made side by side on worker threads.
     private static IEnumerator<float> PrepareHome()
     {
-        var load = AssetManager.Instance!.Load(StartupAssets.Pictures, StartupAssets.Clips);
+        var load = AssetManager.Instance!.Prepare(StartupAssets.Pictures, StartupAssets.Clips);
         var reported = false;
         while (!load.IsDone)
         {
@@ -50,7 +50,14 @@ public static class AppScenes
         // The home screen's buttons click through the audio manager, which a first start builds late;
         // asking for its Instance here would make an empty stand-in instead of waiting for it.
         while (!AudioManager.HasInstance) yield return 1f;
+        // Making leaves large buffers behind; they go before the pictures the main scene is built with are
+        // read back, a few a frame so the loading scene keeps moving.
         AssetManager.CompactAfterStartUp();
+        foreach (var few in StartupAssets.Pictures.Chunk(16))
+        {
+            AssetManager.Instance!.Take(few);
+            yield return 1f;
+        }
     }
 
     // The gallery's advert page drives the real advert managers.

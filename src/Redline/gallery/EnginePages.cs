@@ -29,10 +29,6 @@ public static class EnginePages
     private static void Lay(Node page, IReadOnlyList<Car> cars)
     {
         var player = page.AddBehaviour<AudioSource>();
-        var ids = cars.SelectMany(c => Columns.Select(col => SoundLibrary.CarClip(c.Index, col.Clip))).ToArray();
-        // The page holds its clips; they are let go with it.
-        var clips = AssetManager.Instance!.SetOf(page);
-        clips.Load([], ids).Wait();
         var top = 640f;
         for (var c = 0; c < Columns.Length; c++)
             UiBuild.Label($"Heading{c}", page, new Vector2(ColumnX(c), top), new Vector2(PictureWidth, 40), Columns[c].Caption, 28, FontFace.Bold, Palette.TextDim);
@@ -46,10 +42,25 @@ public static class EnginePages
             for (var c = 0; c < Columns.Length; c++)
             {
                 var id = SoundLibrary.CarClip(car.Index, Columns[c].Clip);
-                var clip = clips.Clip(id);
-                var picture = new Sprite(id, new Texture($"spectrogram {id}", PictureWidth, PictureHeight, Spectrogram.Render(clip, PictureWidth, PictureHeight)));
-                UiBuild.Button($"Play-{id}", page, new Vector2(ColumnX(c), y), new Vector2(PictureWidth, PictureHeight), picture, () => Play(player, clip));
+                var picture = new Sprite(id, new Texture($"spectrogram {id}", PictureWidth, PictureHeight, SpectrogramOf(id)));
+                // A touched clip is held by the page, and let go with it.
+                UiBuild.Button($"Play-{id}", page, new Vector2(ColumnX(c), y), new Vector2(PictureWidth, PictureHeight), picture,
+                    () => Play(player, AssetManager.Instance!.SetOf(page).Clip(id)));
             }
+        }
+    }
+
+    // One clip at a time is read for its picture and let go, so a page never holds its twenty-one clips at once.
+    private static byte[] SpectrogramOf(string id)
+    {
+        var reading = AssetManager.Instance!.NewSet("engine spectrogram");
+        try
+        {
+            return Spectrogram.Render(reading.Clip(id), PictureWidth, PictureHeight);
+        }
+        finally
+        {
+            reading.Release();
         }
     }
 

@@ -67,12 +67,24 @@ public class GalleryScreen : Behaviour
     {
         if (pages.Count == 0 || content is null) return;
         PageIndex = (index % pages.Count + pages.Count) % pages.Count;
-        if (shown is not null) Node.Destroy(shown);
+        if (shown is not null) Leave(shown);
         shown = UiBuild.Full("Page", content);
         var page = pages[PageIndex];
         if (backdrop is not null) backdrop.Enabled = !page.SeeThrough;
         page.Build(shown);
         if (title is not null) title.Value = page.Title;
         if (counter is not null) counter.Value = $"{PageIndex + 1} / {pages.Count}";
+    }
+
+    /// <summary>
+    /// Takes a page down with the pictures it drew itself (the spectrograms); the generated art it showed is
+    /// let go with its set, and a 3D page's meshes with its world.
+    /// </summary>
+    private static void Leave(Node page)
+    {
+        var library = AssetManager.Instance!.Library;
+        foreach (var image in page.GetBehavioursInChildren<Image>(includeInactive: true))
+            if (image.Sprite is { } sprite && !library.IsCurrent(sprite)) sprite.Texture.Release();
+        Node.Destroy(page);
     }
 }

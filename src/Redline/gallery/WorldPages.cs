@@ -19,7 +19,10 @@ public static class WorldPages
 
         protected override void OnDestroyed()
         {
-            if (World is { IsAlive: true } world) Node.Destroy(world);
+            if (World is not { IsAlive: true } world) return;
+            // Each page builds its own meshes, so none is still drawn elsewhere.
+            foreach (var renderer in world.GetBehavioursInChildren<MeshRenderer>(includeInactive: true)) renderer.Mesh?.Release();
+            Node.Destroy(world);
         }
     }
 }

@@ -20,7 +20,7 @@ public class ItemCar : PoolElement
     {
         screenSelect = screen;
         carContent = content;
-        if (imgCar is not null) imgCar.Sprite = content.spriteCarReviewGarage?.Value;
+        if (imgCar is not null) imgCar.Sprite = content.spriteCarReviewGarage?.In(Node);
         if (tmpNo is not null) tmpNo.Value = $"No.{index + 1}";
         if (tmpCarName is not null) tmpCarName.Value = content.info.carName ?? "";
         if (!bound)
@@ -77,7 +77,7 @@ public class ItemCar : PoolElement
         AudioManager.Instance.PlaySound(AudioType.CLICK);
         var popup = UIManager.Instance.GetPopup<PopupUnlockCar>();
         if (popup is null) return;
-        popup.SetSpriteCar(carContent?.spriteCarReviewGarage?.Value).SetCallback(OnClickedClaim);
+        popup.SetSpriteCar(carContent?.spriteCarReviewGarage?.In(popup.Node)).SetCallback(OnClickedClaim);
         popup.OnShow();
     }
 

@@ -214,7 +214,7 @@ public class ScreenSelectCar : SimulatorChild, IKeyHelp
 
     private void ShowPicture(CarContent carContent)
     {
-        if (imgCar is not null) imgCar.Sprite = carContent.spriteCarReviewGarage?.Value;
+        if (imgCar is not null) imgCar.Sprite = carContent.spriteCarReviewGarage?.In(Node);
     }
 
     private void DriveIn(RectTransform car)

@@ -164,7 +164,7 @@ public class ScreenShowCar : SimulatorChild, IKeyHelp
         AdsManager.ShowAdUnit(() =>
         {
             if (CarContent is not { } car) return;
-            UIManager.Instance.GetPopup<PopupInfo>()?.SetInfo(car.info, car.spriteCarReviewGarage?.Value).OnShow();
+            if (UIManager.Instance.GetPopup<PopupInfo>() is { } popup) popup.SetInfo(car.info, car.spriteCarReviewGarage?.In(popup.Node)).OnShow();
         }, "infor");
     }
 }

@@ -103,10 +103,10 @@ public class CarBase : Behaviour
         tfSignalRight?.SetActive(false);
         btnPedan?.SetColor(Color.White);
         btnBrake?.SetColor(Color.White);
-        btnKey?.SetSprite(carAsset?.keyOff?.Value);
-        btnWarning?.SetSprite(carAsset?.warningOff?.Value);
-        btnEngine?.SetSprite(carAsset?.engineOff?.Value);
-        btnFlash?.SetSprite(carAsset?.flashOff?.Value);
+        btnKey?.SetSprite(carAsset?.keyOff?.In(Node));
+        btnWarning?.SetSprite(carAsset?.warningOff?.In(Node));
+        btnEngine?.SetSprite(carAsset?.engineOff?.In(Node));
+        btnFlash?.SetSprite(carAsset?.flashOff?.In(Node));
         tfWarningGas?.SetActive(false);
         if (imgGas is not null)
         {
@@ -180,7 +180,7 @@ public class CarBase : Behaviour
         isKeyOn = !isKeyOn;
         tfHandkey?.SetActive(false);
         tfHandEngine?.SetActive(false);
-        btnKey?.SetSprite(isKeyOn ? carAsset?.keyOn?.Value : carAsset?.keyOff?.Value);
+        btnKey?.SetSprite(isKeyOn ? carAsset?.keyOn?.In(Node) : carAsset?.keyOff?.In(Node));
         Audio.PlaySound(AudioType.KeyOn);
         if (isKeyOn)
         {
@@ -223,7 +223,7 @@ public class CarBase : Behaviour
         {
             Audio.PlayMusic(AudioType.None, 0.85f, true);
             isEngineOn = false;
-            btnEngine?.SetSprite(carAsset?.engineOff?.Value);
+            btnEngine?.SetSprite(carAsset?.engineOff?.In(Node));
             return;
         }
         isEngineStarting = true;
@@ -237,7 +237,7 @@ public class CarBase : Behaviour
     {
         Audio.PlayMusic(carContent?.soundLoopStart?.Value, 1, true);
         isEngineOn = true;
-        btnEngine?.SetSprite(carAsset?.engineOn?.Value);
+        btnEngine?.SetSprite(carAsset?.engineOn?.In(Node));
         StopRoutine(fuelRoutine);
         fuelRoutine = StartRoutine(StartEngine());
     }
@@ -338,7 +338,7 @@ public class CarBase : Behaviour
             return;
         }
         isWarningOn = !isWarningOn;
-        btnWarning?.SetSprite(isWarningOn ? carAsset?.warningOn?.Value : carAsset?.warningOff?.Value);
+        btnWarning?.SetSprite(isWarningOn ? carAsset?.warningOn?.In(Node) : carAsset?.warningOff?.In(Node));
         tfSignalLeft?.SetActive(isWarningOn);
         tfSignalRight?.SetActive(isWarningOn);
         Audio.PlayMusic(isWarningOn ? AudioType.TurningSignal : AudioType.None, 1, true);
@@ -353,7 +353,7 @@ public class CarBase : Behaviour
             return;
         }
         isFlashOn = !isFlashOn;
-        btnFlash?.SetSprite(isFlashOn ? carAsset?.flashOn?.Value : carAsset?.flashOff?.Value);
+        btnFlash?.SetSprite(isFlashOn ? carAsset?.flashOn?.In(Node) : carAsset?.flashOff?.In(Node));
         FlashManager.Instance.PressFlash(isFlashOn);
     }
 

@@ -145,7 +145,7 @@ public class PopupTutorial : PopupBase, IKeyHelp
     private void OnKey()
     {
         if (!Guard()) return;
-        btnKey?.SetSprite(carAsset?.keyOn?.Value);
+        btnKey?.SetSprite(carAsset?.keyOn?.In(Node));
         Audio.PlaySound(AudioType.KeyOn);
         Later(1, MoveNextStep);
     }
@@ -153,10 +153,10 @@ public class PopupTutorial : PopupBase, IKeyHelp
     private void OnEngine()
     {
         if (!Guard()) return;
-        btnEngine?.SetSprite(carAsset?.engineOn?.Value);
-        var start = carAsset?.startEngineClip?.Value;
+        btnEngine?.SetSprite(carAsset?.engineOn?.In(Node));
+        var start = carAsset?.startEngineClip?.In(Node);
         Audio.PlaySound(start);
-        Later(start?.Length ?? 0, () => Audio.PlayMusic(carAsset?.loopEngineClip?.Value, 1, true));
+        Later(start?.Length ?? 0, () => Audio.PlayMusic(carAsset?.loopEngineClip?.In(Node), 1, true));
         Later(1, MoveNextStep);
     }
 
@@ -207,7 +207,7 @@ public class PopupTutorial : PopupBase, IKeyHelp
     private void OnHazard()
     {
         if (!Guard()) return;
-        btnWarning?.SetSprite(carAsset?.warningOn?.Value);
+        btnWarning?.SetSprite(carAsset?.warningOn?.In(Node));
         tfSignalLeft?.SetActive(true);
         tfSignalRight?.SetActive(true);
         Audio.PlayMusic(AudioType.TurningSignal, 1, true);
@@ -216,7 +216,7 @@ public class PopupTutorial : PopupBase, IKeyHelp
         tfSignalRight?.SetParent(tfTutorial, keepWorldPlacement: true);
         Later(1.5f, () =>
         {
-            btnWarning?.SetSprite(carAsset?.warningOff?.Value);
+            btnWarning?.SetSprite(carAsset?.warningOff?.In(Node));
             carSignal?.OnPressWarning(false);
             tfSignalLeft?.SetActive(false);
             tfSignalRight?.SetActive(false);
@@ -270,7 +270,7 @@ public class PopupTutorial : PopupBase, IKeyHelp
     private void OnLight()
     {
         if (!Guard()) return;
-        btnLight?.SetSprite(carAsset?.flashOn?.Value);
+        btnLight?.SetSprite(carAsset?.flashOn?.In(Node));
         FlashManager.Instance.PressFlash(true);
         Later(1, () =>
         {
@@ -283,7 +283,7 @@ public class PopupTutorial : PopupBase, IKeyHelp
 
     public void SpeedingUp()
     {
-        Audio.PlayMusic(carAsset?.soundSpeedUp?.Value, 1, true);
+        Audio.PlayMusic(carAsset?.soundSpeedUp?.In(Node), 1, true);
         var reading = NeedleReading();
         Adding = Tweens.Value(this, reading == 0 ? 0 : reading - 360f, -240f, 1f, setNeedles);
     }

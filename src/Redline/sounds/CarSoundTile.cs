@@ -34,16 +34,16 @@ public abstract class CarSoundTile : Item<CarSoundData>
     public abstract void ClickItem();
 
     /// <summary>The tile-sized drawing of the sound's picture; the full one where there is none.</summary>
-    private static Sprite? SmallPicture(CarSoundData data)
+    private Sprite? SmallPicture(CarSoundData data)
     {
         if (data.CarSoundImage is null) return null;
         try
         {
-            return AssetManager.Instance!.Sprite(data.CarSoundImage.Id + "-small");
+            return AssetManager.Instance!.SetOf(Node).Sprite(data.CarSoundImage.Id + "-small");
         }
         catch (KeyNotFoundException)
         {
-            return data.CarSoundImage.Value;
+            return data.CarSoundImage.In(Node);
         }
     }
 

@@ -18,7 +18,7 @@ public class CategoryItem : Item<CategoryData>
     public override void OnInit(CategoryData data)
     {
         this.data = data;
-        var picture = data.CarCategoryImage?.Value;
+        var picture = data.CarCategoryImage?.In(Node);
         if (imgCategory is not null) imgCategory.Sprite = picture;
         if (avatar is not null) avatar.Sprite = picture;
         if (title is not null) title.Value = data.CarCategoryName;

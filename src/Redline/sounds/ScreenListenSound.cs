@@ -177,8 +177,9 @@ public class ScreenListenSound : ItemSpawnUI<CarSoundListenItem, CarSoundAsset, 
         if (!isShowing || soundControl is null) return;
         if (imgPlayIcon is not null)
         {
+            // By name: the icons are let go while the screen is hidden and read back as new pictures.
             var icon = soundControl.IsPlaying ? pauseIcon : playIcon;
-            if (imgPlayIcon.Sprite != icon) imgPlayIcon.Sprite = icon;
+            if (imgPlayIcon.Sprite?.Name != icon?.Name) imgPlayIcon.Sprite = AssetManager.Instance!.SetOf(Node).Current(icon);
         }
         if (SoundsKeys.IsTopmost(this)) SoundsKeys.Listen(this);
     }

@@ -38,7 +38,7 @@ public class SoundControl : Behaviour
     public void SetData(CarSoundData data)
     {
         carSoundData = data;
-        if (avatarSound is not null) avatarSound.Sprite = data.CarSoundImage?.Value;
+        if (avatarSound is not null) avatarSound.Sprite = data.CarSoundImage?.In(Node);
         audioSource!.Clip = ClipOf(data);
         isPlaying = false;
     }

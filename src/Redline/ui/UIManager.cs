@@ -28,6 +28,15 @@ public class UIManager : MonoSingleton<UIManager>
         foreach (var screen in arrScreens) screen.OnInit();
         foreach (var popup in arrPopups) dicPopups.TryAdd(popup.GetName(), popup);
         foreach (var popup in arrPopups) popup.OnInit();
+        HoldPictures();
+    }
+
+    // Each screen and popup holds the pictures it shows while it can be seen, and only then.
+    private void HoldPictures()
+    {
+        HeldAssets[] holders = [.. arrScreens.Select(s => HeldAssets.On(s.Node)), .. arrPopups.Select(p => HeldAssets.On(p.Node))];
+        foreach (var holder in holders) holder.TakeOver();
+        AssetManager.Instance!.HandOverToScreens();
     }
 
     protected override void OnUpdate()

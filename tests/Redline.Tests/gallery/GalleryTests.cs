@@ -27,6 +27,30 @@ public class GalleryTests : IDisposable
     private GalleryScreen? Screen => host.Find<GalleryScreen>();
 
     [Fact]
+    public void A_page_left_frees_the_pictures_it_drew_and_nothing_freed_is_drawn_again()
+    {
+        var store = new Redline.Tests.Assets.FakeTextureStore(host);
+        var screen = Screen!;
+        static bool Spectrogram(string name) => name.StartsWith("spectrogram", StringComparison.Ordinal);
+        for (var page = 0; page < screen.PageCount && !store.Uploaded.Any(Spectrogram); page++)
+        {
+            screen.Next();
+            store.Step(2);
+        }
+        var drawn = store.Uploaded.Where(Spectrogram).ToList();
+        Assert.NotEmpty(drawn);
+        screen.Next();
+        store.Step(2);
+        Assert.Empty(store.Uploaded.Intersect(drawn));
+        for (var page = 0; page < screen.PageCount; page++)
+        {
+            screen.Next();
+            store.Step(2);
+        }
+        Assert.Empty(store.DrawnAfterRelease);
+    }
+
+    [Fact]
     public void Arrow_keys_and_buttons_page_through_and_wrap_round()
     {
         var screen = Screen!;

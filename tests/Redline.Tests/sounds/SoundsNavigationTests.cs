@@ -22,8 +22,8 @@ public class SoundsNavigationTests : IDisposable
         Assert.Equal(used.Select(c => c.CarCategoryName), rows.Select(r => r.tmpName!.Value));
         Assert.Equal(Enumerable.Range(0, used.Count), rows.Select(r => r.id));
         Assert.All(rows, row => Assert.Equal(row.carSoundAsset!.dataList.Take(2).Select(d => d.CarSoundName), row.tiles.Select(t => t.title!.Value)));
-        // Backgrounds alternate by row position.
-        Assert.All(rows, row => Assert.Same(app.Categories.background[row.id % 2], row.background!.Sprite));
+        // Backgrounds alternate by row position (by picture: a hidden screen's are read back as new sprites).
+        Assert.All(rows, row => Assert.Equal(app.Categories.background[row.id % 2]!.Name, row.background!.Sprite?.Name));
         Assert.Equal(categories.Count(c => c.categoryType == CategoryType.NATIVE), app.Categories.nativeAds.Count);
     }
 
