@@ -21,6 +21,7 @@ public class DashboardKeys : Behaviour
         new("Z", "Hazard lights"),
         new("L", "Headlights"),
         new("B", "Airbag"),
+        new("Esc", "Back to the garage"),
     ];
 
     public ScreenInGame? screen;

@@ -147,6 +147,21 @@ public class ScreenInGame : SimulatorChild, IKeyHelp
         UIManager.Instance.ShowPopup<PopupSetting>();
     }
 
+    // Esc leaves as the back button does, and only when a tap on that button would reach it (not while the
+    // tutorial, a popup or the key help covers it).
+    public override bool OnBack()
+    {
+        if (!isShowing || btnBack is not { } back) return false;
+        var hit = UiSystem.Current.Raycast(DashboardKeys.ScreenCentre(back.Node));
+        for (var node = hit?.Node; node is not null; node = node.Parent)
+            if (node == back.Node)
+            {
+                OnClickedButtonBack();
+                return true;
+            }
+        return false;
+    }
+
     public void OnClickedButtonBack()
     {
         AudioManager.Instance.PlaySound(AudioType.CLICK);

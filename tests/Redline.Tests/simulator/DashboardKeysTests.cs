@@ -144,4 +144,29 @@ public class DashboardKeysTests : IDisposable
         Assert.False(wheel.isHold);
         Let(Key.Left);
     }
+
+    [Fact]
+    public void Esc_leaves_for_the_garage_as_the_back_button_does_but_not_through_a_popup_or_the_key_help()
+    {
+        host.RunScript("""
+            key H
+            wait 0.2
+            expect visible PopupHorn/panel
+            key Escape
+            wait 0.5
+            expect visible ScreenInGame
+            tap PopupHorn/btnClose
+            wait 0.5
+            key F1
+            wait 0.3
+            key Escape
+            wait 0.5
+            expect hidden HelpOverlay/panel
+            expect visible ScreenInGame
+            key Escape
+            wait 1.5
+            expect hidden ScreenInGame
+            expect visible ScreenSelectCar
+            """);
+    }
 }
