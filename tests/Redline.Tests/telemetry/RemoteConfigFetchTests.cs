@@ -91,6 +91,9 @@ public class RemoteConfigFetchTests : IDisposable
     [Fact]
     public void Adverts_switched_off_remotely_hide_the_banner_at_once_and_stay_off_next_run()
     {
+        // A warm cache first: the answer held back until the banner shows must still come inside the fetch's
+        // time-out, which runs from the start of the run.
+        using (new Ads.AdvertApp(settle: 0, dataDirectory: data)) { }
         var release = new TaskCompletionSource();
         using var server = new LocalHttpServer(async response =>
         {
