@@ -3,6 +3,17 @@ using Redline.Platform;
 
 namespace Redline.Assets;
 
+/// <summary>What every asset cache of the process shares.</summary>
+public static class AssetCache
+{
+    /// <summary>
+    /// Whether what is made stays for the rest of the process instead of while something holds it. A test
+    /// run starts the app hundreds of times in one process, each on an empty data folder, and the app lets
+    /// go of every picture a hidden screen shows.
+    /// </summary>
+    public static bool KeepMadeForTheProcess { get; set; }
+}
+
 /// <summary>
 /// The one writer and reader of generated assets on disk. Nothing here throws at the caller: a folder that
 /// cannot be written (missing rights, a plain file in its place, a full disk) turns the cache off for the
@@ -16,6 +27,7 @@ public sealed class AssetCache<T> where T : class
     // same test run, a folder that cannot keep it) is shared instead of made twice; held weakly, it
     // never outlives its last user.
     private static readonly ConcurrentDictionary<AssetStamp, WeakReference<T>> Alive = new();
+    private static readonly ConcurrentDictionary<AssetStamp, T> Kept = new();
 
     private readonly IAssetCodec<T> codec;
     private readonly Func<string, Stream> create;
@@ -66,6 +78,7 @@ public sealed class AssetCache<T> where T : class
         {
             var made = make();
             if (shared) Alive[stamp] = new WeakReference<T>(made);
+            if (shared && AssetCache.KeepMadeForTheProcess) Kept[stamp] = made;
             return (made, AssetSource.Made);
         }
         catch (Exception e)
