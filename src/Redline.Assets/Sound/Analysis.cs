@@ -53,14 +53,7 @@ public static class Analysis
         var total = 0.0;
         for (var c = 0; c < channels; c++)
         {
-            var weighting = new KWeighting();
-            var sum = 0.0;
-            for (var f = 0; f < frames; f++)
-            {
-                var y = weighting.Process(interleaved[f * channels + c]);
-                sum += y * y;
-            }
-            total += sum / frames;
+            total += new KWeighting().SumOfSquares(interleaved, channels, c) / frames;
         }
         return KWeighting.ToLoudness(total);
     }
@@ -76,14 +69,7 @@ public static class Analysis
         var total = 0.0;
         for (var c = 0; c < channels; c++)
         {
-            var weighting = new SpeakerWeighting(cutoffHz);
-            var sum = 0.0;
-            for (var f = 0; f < frames; f++)
-            {
-                var y = weighting.Process(interleaved[f * channels + c]);
-                sum += y * y;
-            }
-            total += sum / frames;
+            total += new SpeakerWeighting(cutoffHz).SumOfSquares(interleaved, channels, c) / frames;
         }
         return KWeighting.ToLoudness(total);
     }

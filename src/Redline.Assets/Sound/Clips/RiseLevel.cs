@@ -47,15 +47,17 @@ internal static class RiseLevel
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double[] ShortTermPower(float[] x)
     {
-        var weighting = new SpeakerWeighting();
-        // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
+        // Taken from the pool: fresh memory this size costs more in page faults than the passes that fill it.
+        var weighted = ArrayPool<float>.Shared.Rent(x.Length);
+        new SpeakerWeighting().Weigh(x, weighted);
         var sums = ArrayPool<double>.Shared.Rent(x.Length + 1);
         sums[0] = 0;
         for (var i = 0; i < x.Length; i++)
         {
-            var y = weighting.Process(x[i]);
+            var y = weighted[i];
             sums[i + 1] = sums[i] + y * y;
         }
+        ArrayPool<float>.Shared.Return(weighted);
         var half = SoundFormat.Samples(HalfWindowSeconds);
         var power = new double[x.Length];
         for (var i = 0; i < x.Length; i++)

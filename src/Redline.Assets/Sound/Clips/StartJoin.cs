@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 using Redline.Platform;
@@ -51,17 +52,22 @@ internal static class StartJoin
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float TrimFor(float[] scaled, float[] fixedPart, float target)
     {
-        var weightA = new SpeakerWeighting();
-        var weightB = new SpeakerWeighting();
+        var n = scaled.Length;
+        var weighted = ArrayPool<float>.Shared.Rent(2 * n);
+        var weightedA = weighted.AsSpan(0, n);
+        var weightedB = weighted.AsSpan(n, n);
+        new SpeakerWeighting().Weigh(scaled, weightedA);
+        new SpeakerWeighting().Weigh(fixedPart, weightedB);
         double aa = 0, ab = 0, bb = 0;
-        for (var i = 0; i < scaled.Length; i++)
+        for (var i = 0; i < n; i++)
         {
-            var a = weightA.Process(scaled[i]);
-            var b = weightB.Process(fixedPart[i]);
+            var a = weightedA[i];
+            var b = weightedB[i];
             aa += a * a;
             ab += a * b;
             bb += b * b;
         }
+        ArrayPool<float>.Shared.Return(weighted);
         var c = bb - scaled.Length * KWeighting.ToMeanSquare(target);
         var root = Math.Sqrt(Math.Max(0, ab * ab - aa * c));
         return (float)Math.Max((-ab + root) / Math.Max(aa, 1e-12), 0.01);

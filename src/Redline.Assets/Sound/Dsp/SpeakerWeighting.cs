@@ -30,4 +30,30 @@ public struct SpeakerWeighting
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => shelf.Process(second.Process(first.Process(x)));
+
+    /// <summary>
+    /// A whole mono signal from rest, as <see cref="Process(float)"/> sample by sample would give it, the sections'
+    /// states in locals: a struct's fields would be stored and reloaded between every two samples.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal readonly void Weigh(ReadOnlySpan<float> x, Span<float> weighted)
+    {
+        double f1 = 0, f2 = 0, s1 = 0, s2 = 0, h1 = 0, h2 = 0;
+        for (var i = 0; i < x.Length; i++) weighted[i] = shelf.Process(second.Process(first.Process(x[i], ref f1, ref f2), ref s1, ref s2), ref h1, ref h2);
+    }
+
+    /// <summary>The sum of the squared weighted samples of one channel, from rest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal readonly double SumOfSquares(ReadOnlySpan<float> interleaved, int channels, int channel)
+    {
+        double f1 = 0, f2 = 0, s1 = 0, s2 = 0, h1 = 0, h2 = 0;
+        var sum = 0.0;
+        var end = interleaved.Length / channels * channels;
+        for (var i = channel; i < end; i += channels)
+        {
+            var y = shelf.Process(second.Process(first.Process(interleaved[i], ref f1, ref f2), ref s1, ref s2), ref h1, ref h2);
+            sum += y * y;
+        }
+        return sum;
+    }
 }
