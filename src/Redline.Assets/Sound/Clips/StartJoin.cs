@@ -56,8 +56,7 @@ internal static class StartJoin
         var weighted = ArrayPool<float>.Shared.Rent(2 * n);
         var weightedA = weighted.AsSpan(0, n);
         var weightedB = weighted.AsSpan(n, n);
-        new SpeakerWeighting().Weigh(scaled, weightedA);
-        new SpeakerWeighting().Weigh(fixedPart, weightedB);
+        new SpeakerWeighting().Weigh(scaled, fixedPart, weightedA, weightedB);
         double aa = 0, ab = 0, bb = 0;
         for (var i = 0; i < n; i++)
         {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Redline.Assets.Sound;
 
@@ -40,6 +41,43 @@ public struct SpeakerWeighting
     {
         double f1 = 0, f2 = 0, s1 = 0, s2 = 0, h1 = 0, h2 = 0;
         for (var i = 0; i < x.Length; i++) weighted[i] = shelf.Process(second.Process(first.Process(x[i], ref f1, ref f2), ref s1, ref s2), ref h1, ref h2);
+    }
+
+    /// <summary>
+    /// Two mono signals of one length from rest, each as <see cref="Weigh"/> would give it, side by side in the two
+    /// lanes of a vector: the same arithmetic lane for lane, in half the instructions.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal readonly void Weigh(ReadOnlySpan<float> a, ReadOnlySpan<float> b, Span<float> weightedA, Span<float> weightedB)
+    {
+        var (f, s, h) = (Lanes.Of(first), Lanes.Of(second), Lanes.Of(shelf));
+        var (f1, f2, s1, s2, h1, h2) = (Vector128<double>.Zero, Vector128<double>.Zero, Vector128<double>.Zero, Vector128<double>.Zero, Vector128<double>.Zero, Vector128<double>.Zero);
+        for (var i = 0; i < a.Length; i++)
+        {
+            var y = h.Process(s.Process(f.Process(Vector128.Create((double)a[i], b[i]), ref f1, ref f2), ref s1, ref s2), ref h1, ref h2);
+            weightedA[i] = (float)y.GetElement(0);
+            weightedB[i] = (float)y.GetElement(1);
+        }
+    }
+
+    /// <summary>One section's coefficients in both lanes.</summary>
+    private readonly record struct Lanes(Vector128<double> B0, Vector128<double> B1, Vector128<double> B2, Vector128<double> A1, Vector128<double> A2)
+    {
+        public static Lanes Of(Biquad section)
+        {
+            var (b0, b1, b2, a1, a2) = section.Coefficients;
+            return new(Vector128.Create(b0), Vector128.Create(b1), Vector128.Create(b2), Vector128.Create(a1), Vector128.Create(a2));
+        }
+
+        /// <summary>Each lane rounded to float on the way out, as a single section's output is.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<double> Process(Vector128<double> x, ref Vector128<double> z1, ref Vector128<double> z2)
+        {
+            var y = B0 * x + z1;
+            z1 = B1 * x - A1 * y + z2;
+            z2 = B2 * x - A2 * y;
+            return Vector128.WidenLower(Vector128.Narrow(y, y));
+        }
     }
 
     /// <summary>The sum of the squared weighted samples of one channel, from rest.</summary>
