@@ -53,7 +53,14 @@ public static class Analysis
         var total = 0.0;
         for (var c = 0; c < channels; c++)
         {
-            total += new KWeighting().SumOfSquares(interleaved, channels, c) / frames;
+            var weighting = new KWeighting();
+            var sum = 0.0;
+            for (var f = 0; f < frames; f++)
+            {
+                var y = weighting.Process(interleaved[f * channels + c]);
+                sum += y * y;
+            }
+            total += sum / frames;
         }
         return KWeighting.ToLoudness(total);
     }
@@ -69,7 +76,14 @@ public static class Analysis
         var total = 0.0;
         for (var c = 0; c < channels; c++)
         {
-            total += new SpeakerWeighting(cutoffHz).SumOfSquares(interleaved, channels, c) / frames;
+            var weighting = new SpeakerWeighting(cutoffHz);
+            var sum = 0.0;
+            for (var f = 0; f < frames; f++)
+            {
+                var y = weighting.Process(interleaved[f * channels + c]);
+                sum += y * y;
+            }
+            total += sum / frames;
         }
         return KWeighting.ToLoudness(total);
     }

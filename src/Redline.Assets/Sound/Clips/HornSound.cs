@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 using Redline.Platform;
@@ -53,66 +52,47 @@ internal static class HornSound
         var dual = tuning.HighHz > tuning.LowHz;
         var low = new HornDisc(time.Snap(tuning.LowHz), Noise.Derive(seed, 1), time);
         var high = new HornDisc(time.Snap(tuning.HighHz), Noise.Derive(seed, 2), time);
-        // Scratch from the pool: fresh memory this size costs more in page faults than the pass that fills it.
-        var scratch = ArrayPool<float>.Shared.Rent(2 * n);
-        var settle = scratch.AsSpan(0, n);
-        var level = scratch.AsSpan(n, n);
-        var rising = 0f;
+        var level = 0f;
         var held = 0;
         for (var i = 0; i < n; i++)
         {
             // The disc takes ≈ 10 ms to build up and ≈ 40 ms to stop ringing once released.
             var on = gate[i] > 0.5f;
             held = on ? held + 1 : 0;
-            rising += ((on ? 1f : 0f) - rising) * (on ? 1f / (0.010f * SoundFormat.SampleRate) : 1f / (0.04f * SoundFormat.SampleRate));
-            level[i] = rising;
-            settle[i] = MathF.Exp(-held / (0.03f * SoundFormat.SampleRate));
+            level += ((on ? 1f : 0f) - level) * (on ? 1f / (0.010f * SoundFormat.SampleRate) : 1f / (0.04f * SoundFormat.SampleRate));
+            var settle = MathF.Exp(-held / (0.03f * SoundFormat.SampleRate));
+            var x = low.Next(i, settle) + (dual ? 0.9f * high.Next(i, settle) : 0f);
+            output[i] = x * level;
         }
-        low.Render(settle, output, add: false);
-        if (dual) high.Render(settle, output, add: true, gain: 0.9f);
-        for (var i = 0; i < n; i++) output[i] *= level[i];
-        ArrayPool<float>.Shared.Return(scratch);
         var room = Convolver.Apply(output, ImpulseResponses.Outdoor(Noise.Derive(seed, 3)));
         for (var i = 0; i < n; i++) output[i] = output[i] * 0.8f + room[i] * 0.35f;
         return output;
     }
 
     /// <summary>One disc and its trumpet.</summary>
-    private readonly struct HornDisc(float hz, uint seed, Timeline time)
+    private struct HornDisc(float hz, uint seed, Timeline time)
     {
-        private readonly OnePole wobble = new(6f);
-        private readonly Biquad body = Biquad.HighPass(280f, 0.6f);
-        private readonly Biquad throat = Biquad.Peak(1_150f, 1.4f, 7f);
-        private readonly Biquad bell = Biquad.Peak(2_450f, 2.2f, 9f);
-        private readonly Biquad flare = Biquad.Peak(3_700f, 3f, 4f);
+        private double phase;
+        private OnePole wobble = new(6f);
+        private Biquad body = Biquad.HighPass(280f, 0.6f);
+        private Biquad throat = Biquad.Peak(1_150f, 1.4f, 7f);
+        private Biquad bell = Biquad.Peak(2_450f, 2.2f, 9f);
+        private Biquad flare = Biquad.Peak(3_700f, 3f, 4f);
+        private AirBand air = new();
 
-        /// <summary>
-        /// The disc from its first sample, written to <paramref name="into"/> or, times <paramref name="gain"/>,
-        /// added to it. The filters' states are locals, in registers: fields would be stored and reloaded every sample.
-        /// </summary>
         /// <param name="settle">1 at the press, falling to 0: the disc starts a little flat and pulls up to pitch.</param>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Render(ReadOnlySpan<float> settle, Span<float> into, bool add, float gain = 1f)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float Next(int i, float settle)
         {
-            var (airLow, airHigh) = new AirBand().Sections;
-            var phase = 0.0;
-            var wobbled = 0f;
-            double body1 = 0, body2 = 0, throat1 = 0, throat2 = 0, bell1 = 0, bell2 = 0, flare1 = 0, flare2 = 0;
-            double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
-            for (var i = 0; i < into.Length; i++)
-            {
-                // The disc never quite repeats: a slow wander of its phase (periodic in a loop, as it is a phase).
-                var wander = wobble.LowPass(Noise.White(seed, time.Source(i)), ref wobbled) * 1.5f;
-                var dt = hz * (1f - 0.05f * settle[i]) / SoundFormat.SampleRate;
-                phase += dt;
-                var t = (float)(phase + wander - Math.Floor(phase + wander));
-                var x = Oscillator.Sample(Waveform.Pulse, t, dt, 0.32f);
-                // The disc hits its stop (the clip), then the trumpet shapes the buzz.
-                x = Shapers.SoftClip(1.6f * x);
-                x = flare.Process(bell.Process(throat.Process(body.Process(x, ref body1, ref body2), ref throat1, ref throat2), ref bell1, ref bell2), ref flare1, ref flare2);
-                var y = airHigh.Process(airLow.Process(x, ref air1, ref air2), ref air3, ref air4) * 0.6f;
-                into[i] = add ? into[i] + gain * y : y;
-            }
+            // The disc never quite repeats: a slow wander of its phase (periodic in a loop, as it is a phase).
+            var wander = wobble.LowPass(Noise.White(seed, time.Source(i))) * 1.5f;
+            var dt = hz * (1f - 0.05f * settle) / SoundFormat.SampleRate;
+            phase += dt;
+            var t = (float)(phase + wander - Math.Floor(phase + wander));
+            var x = Oscillator.Sample(Waveform.Pulse, t, dt, 0.32f);
+            // The disc hits its stop (the clip), then the trumpet shapes the buzz.
+            x = Shapers.SoftClip(1.6f * x);
+            return air.Process(flare.Process(bell.Process(throat.Process(body.Process(x))))) * 0.6f;
         }
     }
 }

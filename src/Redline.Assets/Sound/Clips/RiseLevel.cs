@@ -47,17 +47,15 @@ internal static class RiseLevel
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double[] ShortTermPower(float[] x)
     {
-        // Taken from the pool: fresh memory this size costs more in page faults than the passes that fill it.
-        var weighted = ArrayPool<float>.Shared.Rent(x.Length);
-        new SpeakerWeighting().Weigh(x, weighted);
+        var weighting = new SpeakerWeighting();
+        // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
         var sums = ArrayPool<double>.Shared.Rent(x.Length + 1);
         sums[0] = 0;
         for (var i = 0; i < x.Length; i++)
         {
-            var y = weighted[i];
+            var y = weighting.Process(x[i]);
             sums[i + 1] = sums[i] + y * y;
         }
-        ArrayPool<float>.Shared.Return(weighted);
         var half = SoundFormat.Samples(HalfWindowSeconds);
         var power = new double[x.Length];
         for (var i = 0; i < x.Length; i++)

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 using Redline.Platform;
@@ -52,21 +51,17 @@ internal static class StartJoin
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float TrimFor(float[] scaled, float[] fixedPart, float target)
     {
-        var n = scaled.Length;
-        var weighted = ArrayPool<float>.Shared.Rent(2 * n);
-        var weightedA = weighted.AsSpan(0, n);
-        var weightedB = weighted.AsSpan(n, n);
-        new SpeakerWeighting().Weigh(scaled, fixedPart, weightedA, weightedB);
+        var weightA = new SpeakerWeighting();
+        var weightB = new SpeakerWeighting();
         double aa = 0, ab = 0, bb = 0;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < scaled.Length; i++)
         {
-            var a = weightedA[i];
-            var b = weightedB[i];
+            var a = weightA.Process(scaled[i]);
+            var b = weightB.Process(fixedPart[i]);
             aa += a * a;
             ab += a * b;
             bb += b * b;
         }
-        ArrayPool<float>.Shared.Return(weighted);
         var c = bb - scaled.Length * KWeighting.ToMeanSquare(target);
         var root = Math.Sqrt(Math.Max(0, ab * ab - aa * c));
         return (float)Math.Max((-ab + root) / Math.Max(aa, 1e-12), 0.01);

@@ -18,24 +18,6 @@ public struct KWeighting
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => highPass.Process(shelf.Process(x));
 
-    /// <summary>
-    /// The sum of one channel's squared weighted samples, from rest, as <see cref="Process(float)"/> would give them, the
-    /// sections' states in locals: a struct's fields would be stored and reloaded between every two samples.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal readonly double SumOfSquares(ReadOnlySpan<float> interleaved, int channels, int channel)
-    {
-        double h1 = 0, h2 = 0, p1 = 0, p2 = 0;
-        var sum = 0.0;
-        var end = interleaved.Length / channels * channels;
-        for (var i = channel; i < end; i += channels)
-        {
-            var y = highPass.Process(shelf.Process(interleaved[i], ref h1, ref h2), ref p1, ref p2);
-            sum += y * y;
-        }
-        return sum;
-    }
-
     /// <summary>Loudness units (LUFS-like) from a mean square of weighted samples.</summary>
     public static float ToLoudness(double meanSquare) => meanSquare <= 1e-12 ? Analysis.SilenceDb : (float)(-0.691 + 10 * Math.Log10(meanSquare));
 

@@ -25,15 +25,4 @@ public struct OnePole
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float HighPass(float x) => x - LowPass(x);
-
-    /// <summary>
-    /// <see cref="LowPass(float)"/> with the state held by the caller (this filter's own is left alone): a long loop
-    /// keeps it in a local, in a register, where a struct's field would be stored and reloaded every sample.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal readonly float LowPass(float x, ref float state)
-    {
-        state += coefficient * (x - state);
-        return state;
-    }
 }

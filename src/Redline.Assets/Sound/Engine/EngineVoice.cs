@@ -38,7 +38,6 @@ public static class EngineVoice
         }
         // Tailpipes and intake mouth are close beside the wavelengths heard, so they radiate as one opening.
         var radiation = new Radiation(0.45f);
-        float piston = 0, groundLoss = 0;
         var crossover = tuning.Exhaust.Crossover switch { Crossover.XPipe => 0.42f, Crossover.HPipe => 0.18f, _ => 0f };
         var flowSeed = Noise.Derive(tuning.Seed, 2);
         var intakeSeed = Noise.Derive(tuning.Seed, 4);
@@ -165,7 +164,7 @@ public static class EngineVoice
             var tick = ticks.AsSpan(0, count);
             firing.Ticks.Take(start, tick);
             // The rest in one loop, every stage's state in a local: side by side, the processor overlaps their feedbacks.
-            var turboState = turbo;
+            var (listener, turboState) = (radiation, turbo);
             var (side0, side1) = (sideFlow[0], sideFlow[sides - 1]);
             var (level0, level1) = (sideLevel[0], sideLevel[sides - 1]);
             for (var k = 0; k < count; k++)
@@ -173,7 +172,7 @@ public static class EngineVoice
                 var flow = level0 * side0[k];
                 if (sides > 1) flow += level1 * side1[k];
                 var step = k / EngineControl.Every;
-                var y = radiation.Process(flow * control.ExhaustLevel[step] + intake[k], start + k, ref piston, ref groundLoss);
+                var y = listener.Process(flow * control.ExhaustLevel[step] + intake[k], start + k);
                 // The valves seat and the block rings with each combustion, harder under load.
                 y += (tuning.Valvetrain + valveShare * l[k]) * valves.BandPass(tick[k], ref valve1, ref valve2) * control.Revs[step];
                 var revsNow = MathF.Max(r[k], 1f);
@@ -187,7 +186,7 @@ public static class EngineVoice
                 }
                 x[k] = airHigh.Process(airLow.Process(y, ref air1, ref air2), ref air3, ref air4);
             }
-            turbo = turboState;
+            (radiation, turbo) = (listener, turboState);
         }
         return output;
     }

@@ -7,9 +7,9 @@ namespace Redline.Assets.Sound;
 /// rate of change of its flow (rising 6 dB an octave, which is why a pipe end sounds bright, not a hum); once
 /// the wavelength comes down to its size (ka ≈ 1, ≈ 1.6 kHz for a 70 mm pipe) the rise stops. The listener,
 /// 5 m off at ear height, hears the road's reflection too, a little later and duller. A value type, so a
-/// render loop can hold it in a local, its filters' states in registers.
+/// render loop can hold it in a local and keep its state in registers.
 /// </summary>
-internal readonly struct Radiation
+internal struct Radiation
 {
     private const float ListenerMetres = 5f;
     private const float ListenerHeight = 1.5f;
@@ -19,8 +19,8 @@ internal readonly struct Radiation
 
     private readonly SampleDelay ground = new(256);
     private readonly DelayTap groundDelay;
-    private readonly OnePole groundLoss = new(3_000f);
-    private readonly OnePole piston = new(PistonHz);
+    private OnePole groundLoss = new(3_000f);
+    private OnePole piston = new(PistonHz);
 
     /// <param name="sourceHeight">Height of the opening above the road, m.</param>
     public Radiation(float sourceHeight)
@@ -30,15 +30,12 @@ internal readonly struct Radiation
         groundDelay = ground.TapAt((reflected - direct) / AirSoundSpeed * SoundFormat.SampleRate);
     }
 
-    /// <summary>
-    /// The pressure at the listener for one sample of flow, scaled so a 100 Hz flow keeps its size. The two
-    /// filters' states are held by the caller, in locals, from 0 at the first sample.
-    /// </summary>
+    /// <summary>The pressure at the listener for one sample of flow, scaled so a 100 Hz flow keeps its size.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly float Process(float flow, int sample, ref float pistonState, ref float lossState)
+    public float Process(float flow, int sample)
     {
-        var pressure = (flow - piston.LowPass(flow, ref pistonState)) * (PistonHz / 100f);
-        var y = pressure + GroundReflection * groundLoss.LowPass(ground.Read(groundDelay, sample), ref lossState);
+        var pressure = piston.HighPass(flow) * (PistonHz / 100f);
+        var y = pressure + GroundReflection * groundLoss.LowPass(ground.Read(groundDelay, sample));
         ground.Write(pressure, sample);
         return y;
     }

@@ -44,8 +44,6 @@ internal static class StarterMotor
         var toMotorLevel = 1f / (nominalRpm * MotorRatio);
         var (airLow, airHigh) = new AirBand().Sections;
         double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
-        // The filters' states in locals: a struct's fields would be stored and reloaded every sample.
-        float mesh1 = 0, mesh2 = 0, whine1 = 0, whine2 = 0, brush1 = 0, brush2 = 0, bright1 = 0, bright2 = 0, ring1 = 0, ring2 = 0;
         for (var i = 0; i < output.Length; i++)
         {
             var engaged = i < release;
@@ -56,14 +54,14 @@ internal static class StarterMotor
             var strain = engaged ? Math.Clamp(1.6f - crank / nominalRpm, 0.4f, 1.3f) : 0.25f;
             var level = Math.Clamp(motorRpm * toMotorLevel, 0f, 1.5f) * MathF.Min(1f, (float)i / RampIn);
 
-            var meshSound = engaged ? meshTone.BandPass(mesh.Next(crank * RingGearTeeth / 60f), ref mesh1, ref mesh2) * 0.55f * strain : 0f;
-            var whineSound = whineTone.BandPass(commutator.Next(motorRpm / 60f * CommutatorBars), ref whine1, ref whine2) * 0.45f;
-            var brushSound = brushes.BandPass(Noise.White(seed, i), ref brush1, ref brush2) * 0.25f * strain;
+            var meshSound = engaged ? meshTone.Process(mesh.Next(crank * RingGearTeeth / 60f)) * 0.55f * strain : 0f;
+            var whineSound = whineTone.Process(commutator.Next(motorRpm / 60f * CommutatorBars)) * 0.45f;
+            var brushSound = brushes.Process(Noise.White(seed, i)) * 0.25f * strain;
             var x = (meshSound + whineSound + brushSound) * level;
 
             if (i < ClackEnd)
             {
-                x += clackBright.BandPass(Noise.White(seed + 1, i) * click, ref bright1, ref bright2) * 2.2f + clackRing.BandPass(Noise.White(seed + 2, i) * click, ref ring1, ref ring2) * 1.4f;
+                x += clackBright.Process(Noise.White(seed + 1, i) * click) * 2.2f + clackRing.Process(Noise.White(seed + 2, i) * click) * 1.4f;
                 click *= clickFall;
             }
             if (i < ThunkEnd)
