@@ -67,4 +67,17 @@ public sealed class BuildingBlockTests
         Assert.Equal(0f, curve.At(9f));
         Assert.Throws<ArgumentException>(() => new Breakpoints((2f, 0f), (1f, 0f)));
     }
+
+    [Theory]
+    [InlineData(-0.01f)]
+    [InlineData(0f)]
+    [InlineData(0.0123f)]
+    public void A_filled_curve_is_the_curve_at_every_sample(float startTime)
+    {
+        // A jump (two points at one time) and a segment shorter than a sample: one step passes several points.
+        var curve = new Breakpoints((0f, 1f), (0.005f, 3f), (0.005f, -2f), (0.00501f, 0f), (0.03f, 4f));
+        var filled = new float[2_000];
+        curve.Fill(filled, startTime);
+        for (var i = 0; i < filled.Length; i++) Assert.Equal(curve.At(startTime + SoundFormat.Seconds(i)), filled[i]);
+    }
 }

@@ -102,15 +102,17 @@ internal static class ClipMaster
         var frames = interleaved.Length / channels;
         if (frames == 0) return;
         var ramp = Math.Max(1, Math.Min(FadeFrames, frames / 4));
-        float Window(int f) => loops ? 1f : MathF.Min(1f, MathF.Min(f, frames - 1 - f) / (float)ramp);
+        // The window is 1 but within a ramp of either end (and everywhere in a loop): only there is it worked out.
+        var (flatFrom, flatTo) = loops ? (0, frames) : (ramp, frames - ramp);
+        float Ramp(int f) => MathF.Min(1f, MathF.Min(f, frames - 1 - f) / (float)ramp);
         var windowSum = 0.0;
-        for (var f = 0; f < frames; f++) windowSum += Window(f);
+        for (var f = 0; f < frames; f++) windowSum += f >= flatFrom && f < flatTo ? 1.0 : Ramp(f);
         for (var c = 0; c < channels; c++)
         {
             var sum = 0.0;
             for (var f = 0; f < frames; f++) sum += interleaved[f * channels + c];
             var perWindow = (float)(sum / windowSum);
-            for (var f = 0; f < frames; f++) interleaved[f * channels + c] -= perWindow * Window(f);
+            for (var f = 0; f < frames; f++) interleaved[f * channels + c] -= f >= flatFrom && f < flatTo ? perWindow : perWindow * Ramp(f);
         }
     }
 

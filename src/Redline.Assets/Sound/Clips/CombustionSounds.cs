@@ -108,20 +108,19 @@ internal static class CombustionSounds
             (catchAt + 1.25f, IdleLoad + 0.04f),
             (catchAt + 1.65f, IdleLoad));
         var throttle = new float[length];
+        load.Fill(throttle);
+        // The flare throughout, then the cranking over its start.
+        flare.Fill(rpm);
         var compressionsPerTurn = tuning.Layout.Events.Count / 2f;
         var theta = 0.0;
         for (var i = 0; i < length; i++)
         {
             var t = SoundFormat.Seconds(i);
-            if (t < catchAt)
-            {
-                // Each compression slows the crank a quarter: the beat of cranking.
-                var spinUp = MathF.Min(1f, t / 0.12f);
-                var beat = MathF.Sin(MathF.Tau * (float)(theta / 360.0 * compressionsPerTurn % 1.0));
-                rpm[i] = MathF.Max(20f, tuning.CrankRpm * spinUp * (1f + 0.25f * beat));
-            }
-            else rpm[i] = flare.At(t);
-            throttle[i] = load.At(t);
+            if (t >= catchAt) break;
+            // Each compression slows the crank a quarter: the beat of cranking.
+            var spinUp = MathF.Min(1f, t / 0.12f);
+            var beat = MathF.Sin(MathF.Tau * (float)(theta / 360.0 * compressionsPerTurn % 1.0));
+            rpm[i] = MathF.Max(20f, tuning.CrankRpm * spinUp * (1f + 0.25f * beat));
             theta += rpm[i] * 6.0 / SoundFormat.SampleRate;
         }
         var engine = EngineVoice.Render(tuning, rpm, throttle, Timeline.OneShot(length));

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Redline.Assets.Sound;
 
@@ -29,9 +30,10 @@ internal static class Limiter
         var needed = scratch.AsSpan(frames + afterFrames, frames + 2 * pad);
         FramePeaks(interleaved, channels, peaks);
         FramePeaks(following, channels, after);
+        // Only the pads either side look past the ends.
         for (var j = 0; j < needed.Length; j++)
         {
-            var peak = PeakAt(j - pad, peaks, after, loopStart, loops);
+            var peak = j >= pad && j - pad < frames ? peaks[j - pad] : PeakAt(j - pad, peaks, after, loopStart, loops);
             needed[j] = peak > ceiling ? ceiling / peak : 1f;
         }
         // The gain is 1 wherever no peak is within reach of the smoothing (±4 half-widths): only the stretches
@@ -74,6 +76,14 @@ internal static class Limiter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FramePeaks(ReadOnlySpan<float> x, int channels, Span<float> peaks)
     {
+        if (channels == 1)
+        {
+            var lanes = Vector256<float>.Count;
+            var whole = peaks.Length - peaks.Length % lanes;
+            for (var f = 0; f < whole; f += lanes) Vector256.Abs(Vector256.Create(x.Slice(f, lanes))).CopyTo(peaks.Slice(f, lanes));
+            for (var f = whole; f < peaks.Length; f++) peaks[f] = MathF.Abs(x[f]);
+            return;
+        }
         for (var f = 0; f < peaks.Length; f++)
         {
             var peak = 0f;
@@ -85,8 +95,14 @@ internal static class Limiter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Max(ReadOnlySpan<float> values)
     {
+        // The largest magnitude is the same whichever order the lanes meet in.
+        var lanes = Vector256<float>.Count;
+        var whole = values.Length - values.Length % lanes;
+        var wide = Vector256<float>.Zero;
+        for (var i = 0; i < whole; i += lanes) wide = Vector256.Max(wide, Vector256.Abs(Vector256.Create(values.Slice(i, lanes))));
         var max = 0f;
-        foreach (var v in values) max = MathF.Max(max, MathF.Abs(v));
+        for (var k = 0; k < lanes; k++) max = MathF.Max(max, wide[k]);
+        for (var i = whole; i < values.Length; i++) max = MathF.Max(max, MathF.Abs(values[i]));
         return max;
     }
 

@@ -24,11 +24,8 @@ public sealed class Breakpoints
         if (t <= points[0].Time) return points[0].Value;
         for (var i = 1; i < points.Length; i++)
         {
-            var (t1, v1) = points[i];
-            if (t > t1) continue;
-            var (t0, v0) = points[i - 1];
-            var u = t1 > t0 ? (t - t0) / (t1 - t0) : 1f;
-            return v0 + (v1 - v0) * u * u * (3f - 2f * u);
+            if (t > points[i].Time) continue;
+            return Along(i, t);
         }
         return points[^1].Value;
     }
@@ -37,6 +34,28 @@ public sealed class Breakpoints
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<float> target, float startTime = 0f)
     {
-        for (var i = 0; i < target.Length; i++) target[i] = At(startTime + SoundFormat.Seconds(i));
+        // The times only rise: each sample's segment is searched for from the last one's, not from the first point.
+        var segment = 1;
+        for (var i = 0; i < target.Length; i++)
+        {
+            var t = startTime + SoundFormat.Seconds(i);
+            if (t <= points[0].Time)
+            {
+                target[i] = points[0].Value;
+                continue;
+            }
+            while (segment < points.Length && t > points[segment].Time) segment++;
+            target[i] = segment < points.Length ? Along(segment, t) : points[^1].Value;
+        }
+    }
+
+    /// <summary>The value at <paramref name="t"/> within the segment that ends at point <paramref name="end"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float Along(int end, float t)
+    {
+        var (t0, v0) = points[end - 1];
+        var (t1, v1) = points[end];
+        var u = t1 > t0 ? (t - t0) / (t1 - t0) : 1f;
+        return v0 + (v1 - v0) * u * u * (3f - 2f * u);
     }
 }
