@@ -10,11 +10,10 @@ namespace Redline.Bench;
 /// and the next one ends once the frames are counted. Between two frames of the app it draws a frame of the
 /// bare loop in the same window and times that apart, so both meet the same load on a shared machine.
 /// </summary>
-internal sealed class FrameTimer(Runtime runtime, int frames) : IScriptWorld
+internal sealed class FrameTimer(Runtime app, int frames) : TimingWorld(app)
 {
     private const int WarmUpFrames = 30;
 
-    private readonly UiScriptWorld inner = new(runtime, null);
     private BareLoop? bare;
     private long appTicks, bareTicks, lastEnd;
     private int timed = -1;
@@ -24,7 +23,7 @@ internal sealed class FrameTimer(Runtime runtime, int frames) : IScriptWorld
     /// <summary>The bare loop's frame time, drawing what the screen drew when the clock started.</summary>
     public double BareMillisecondsPerFrame => Stopwatch.GetElapsedTime(0, bareTicks).TotalMilliseconds / frames;
 
-    public bool Check(Condition condition, out string seen)
+    public override bool Check(Condition condition, out string seen)
     {
         if (timed < 0)
         {
@@ -49,14 +48,4 @@ internal sealed class FrameTimer(Runtime runtime, int frames) : IScriptWorld
         bare.Dispose();
         return true;
     }
-
-    public IEnumerable<bool> Tap(Target target) => inner.Tap(target);
-    public IEnumerable<bool> Press(Target target) => inner.Press(target);
-    public IEnumerable<bool> Release(Target target) => inner.Release(target);
-    public IEnumerable<bool> Drag(Target target, float dx, float dy, double seconds) => inner.Drag(target, dx, dy, seconds);
-    public IEnumerable<bool> Swipe(float x1, float y1, float x2, float y2, double seconds) => inner.Swipe(x1, y1, x2, y2, seconds);
-    public IEnumerable<bool> Key(Key key) => inner.Key(key);
-    public void Shot(string fileName) => inner.Shot(fileName);
-    public void Dump(string fileName) => inner.Dump(fileName);
-    public string? TakeFailure() => inner.TakeFailure();
 }

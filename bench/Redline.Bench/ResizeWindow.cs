@@ -48,14 +48,13 @@ internal static class ResizeWindow
     }
 
     /// <summary>Once the home screen shows, resizes the window through <see cref="Sizes"/>, timing its frames until each swap is over.</summary>
-    private sealed class ResizeTimer(Runtime runtime) : IScriptWorld
+    private sealed class ResizeTimer(Runtime runtime) : TimingWorld(runtime)
     {
         private static readonly (int Width, int Height)[] Sizes = [(1080, 1920), (540, 960), (1080, 1920)];
 
         /// <summary>A resize whose redraw has not begun after this many frames is given up.</summary>
         private const int GiveUpFrames = 600;
 
-        private readonly UiScriptWorld inner = new(runtime, null);
         private readonly Stopwatch frame = new();
         private int checks;
         private int frames;
@@ -63,7 +62,7 @@ internal static class ResizeWindow
 
         public List<Resize> Resizes { get; } = [];
 
-        public bool Check(Condition condition, out string seen)
+        public override bool Check(Condition condition, out string seen)
         {
             if (!inner.Check(condition, out seen)) return false;
             if (checks++ == 0) return true;
@@ -91,15 +90,5 @@ internal static class ResizeWindow
             if ((current.Begun && ++current.SettledFrames >= 30) || ++frames > GiveUpFrames) current = null;
             return false;
         }
-
-        public IEnumerable<bool> Tap(Target target) => inner.Tap(target);
-        public IEnumerable<bool> Press(Target target) => inner.Press(target);
-        public IEnumerable<bool> Release(Target target) => inner.Release(target);
-        public IEnumerable<bool> Drag(Target target, float dx, float dy, double seconds) => inner.Drag(target, dx, dy, seconds);
-        public IEnumerable<bool> Swipe(float x1, float y1, float x2, float y2, double seconds) => inner.Swipe(x1, y1, x2, y2, seconds);
-        public IEnumerable<bool> Key(Key key) => inner.Key(key);
-        public void Shot(string fileName) => inner.Shot(fileName);
-        public void Dump(string fileName) => inner.Dump(fileName);
-        public string? TakeFailure() => inner.TakeFailure();
     }
 }
