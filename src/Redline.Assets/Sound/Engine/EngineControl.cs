@@ -2,7 +2,7 @@ namespace Redline.Assets.Sound;
 
 /// <summary>
 /// What follows the rpm and the gas temperature through one block of an engine render, worked out every
-/// <see cref="Every"/> samples (1/3 ms, far quicker than any rpm change) rather than every sample.
+/// <see cref="Every"/> samples (2/3 ms, far quicker than any rpm change) rather than every sample.
 /// </summary>
 internal sealed class EngineControl
 {

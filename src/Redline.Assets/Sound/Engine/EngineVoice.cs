@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Redline.Assets.Sound;
@@ -12,18 +13,57 @@ namespace Redline.Assets.Sound;
 public static class EngineVoice
 {
     /// <summary>
+    /// The engine is made at half the clip rate and doubled at the end: all it makes lies under the 10 kHz a
+    /// microphone and a car's trim let through, and half the samples cost half as much.
+    /// </summary>
+    internal const int SampleRate = SoundFormat.SampleRate / 2;
+
+    /// <summary>
     /// Samples rendered stage by stage: the crank and its firings for a block, then each part of the path over
     /// the whole block, its state held in registers instead of being stored and reloaded every sample.
     /// </summary>
     internal const int Block = 256;
 
+    // White noise of the same power per hertz as at the clip rate: the same power over half the band.
+    private static readonly float NoiseScale = MathF.Sqrt((float)SampleRate / SoundFormat.SampleRate);
+
+    // The shortest pulses' time constants, in samples (1/16 and 1/8 ms): near the top the crank degrees get that short.
+    private const float ShortestBody = SampleRate / 16_000f;
+    private const float ShortestEdge = SampleRate / 8_000f;
+
     /// <param name="rpm">Crank speed per buffer sample.</param>
     /// <param name="load">Throttle 0 (overrun) … 1 (full) per buffer sample.</param>
-    // One long loop per clip: run optimised from the first call, before tiering would get to it.
+    /// <param name="time">At the clip rate; a loop's warm-up and period an even number of samples.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time)
     {
         if (rpm.Length != time.Length || load.Length != time.Length) throw new ArgumentException("One rpm and one load per sample.");
+        if (time.Offset % 2 != 0 || time.Period % 2 != 0) throw new ArgumentException("An engine is made at half rate: its warm-up and period must be whole there.");
+        var half = new Timeline(time.Offset / 2, (time.Length + 1) / 2, time.Period / 2, time.CyclesPerPeriod);
+        var scratch = ArrayPool<float>.Shared.Rent(2 * half.Length);
+        var halfRpm = scratch.AsSpan(0, half.Length);
+        var halfLoad = scratch.AsSpan(half.Length, half.Length);
+        // Each pair's mean: the crank turns the same in a period, so a loop's cycles stay whole.
+        for (var j = 0; j < half.Length; j++)
+        {
+            var second = Math.Min(2 * j + 1, time.Length - 1);
+            halfRpm[j] = 0.5f * (rpm[2 * j] + rpm[second]);
+            halfLoad[j] = 0.5f * (load[2 * j] + load[second]);
+        }
+        var made = Make(tuning, halfRpm, halfLoad, half, time.TurnScale(rpm));
+        ArrayPool<float>.Shared.Return(scratch);
+        var output = new float[time.Length];
+        HalfBandUpsampler.Upsample(made, time.IsLoop ? half.WarmUp : -1, output);
+        AirBand.Apply(output);
+        return output;
+    }
+
+    /// <summary>The engine at <see cref="SampleRate"/>, over <paramref name="time"/> at that rate.</summary>
+    /// <param name="turnScale">What makes a loop's crank turn exactly its whole cycles (see <see cref="Timeline.TurnScale"/>).</param>
+    // One long loop per clip: run optimised from the first call, before tiering would get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float[] Make(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time, double turnScale)
+    {
         var n = time.Length;
         var events = tuning.Layout.Events;
         var firing = new Firing(tuning, time);
@@ -42,11 +82,11 @@ public static class EngineVoice
         var flowSeed = Noise.Derive(tuning.Seed, 2);
         var intakeSeed = Noise.Derive(tuning.Seed, 4);
 
-        var valves = new StateVariableFilter(3_300f, 5f);
+        var valves = new StateVariableFilter(3_300f, 5f, SampleRate);
         float valve1 = 0, valve2 = 0;
         var turbo = new Turbocharger(tuning, time, rpm[0], load[0]);
         var gas = StartingGas(tuning, rpm, load, time);
-        var rush = new StateVariableFilter(900f, 0.5f);
+        var rush = new StateVariableFilter(900f, 0.5f, SampleRate);
         float rush1 = 0, rush2 = 0;
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var perHighRpm = 1f / tuning.HighRpm;
@@ -55,8 +95,6 @@ public static class EngineVoice
         var whineLevel = tuning.Whine * 0.08f;
         var hasTurbo = tuning.Turbo > 0f;
         var hasWhine = tuning.Whine > 0f;
-        var (airLow, airHigh) = new AirBand().Sections;
-        double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
 
         var control = new EngineControl();
         var turns = new double[Block];
@@ -72,7 +110,6 @@ public static class EngineVoice
 
         var output = new float[n];
         var clamped = new float[Block];
-        var turnScale = time.TurnScale(rpm);
         var theta = 0.0;
         var eventIndex = 0;
         var cycle = 0L;
@@ -99,16 +136,16 @@ public static class EngineVoice
                     var step = k / EngineControl.Every;
                     control.SoundSpeed[step] = gas.SoundSpeed;
                     // Pulse widths are set in crank degrees, so their time constants follow the rpm.
-                    var samplesPerDegree = SoundFormat.SampleRate / (6f * revsNow);
-                    control.Body[step] = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, 3f));
-                    control.Edge[step] = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, 6f));
-                    control.Intake[step] = PulseShape.For(MathF.Max(40f * samplesPerDegree, 6f));
+                    var samplesPerDegree = SampleRate / (6f * revsNow);
+                    control.Body[step] = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, ShortestBody));
+                    control.Edge[step] = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, ShortestEdge));
+                    control.Intake[step] = PulseShape.For(MathF.Max(40f * samplesPerDegree, ShortestEdge));
                     control.Revs[step] = MathF.Sqrt(revsNow / tuning.IdleRpm);
                     // Radiated pressure rises with the flow's rate of change, so with rpm; the pulse shaper keeps
                     // peaks fixed, so the rise is the pulses getting shorter. The cube root keeps the top in hand.
                     control.ExhaustLevel[step] = MathF.Pow(tuning.IdleRpm / revsNow, 0.35f);
                 }
-                var degreesPerSample = revsNow * 6.0 / SoundFormat.SampleRate * turnScale;
+                var degreesPerSample = revsNow * 6.0 / SampleRate * turnScale;
                 var previous = theta;
                 theta += degreesPerSample;
                 while (nextAngle <= theta)
@@ -124,10 +161,10 @@ public static class EngineVoice
                 if (hasTurbo || hasWhine) turns[k] = theta / 360.0;
                 var source = nextSource;
                 if (++nextSource == time.Period) nextSource = 0;
-                var white = Noise.White(flowSeed, source);
+                var white = NoiseScale * Noise.White(flowSeed, source);
                 noise[k] = white;
                 rushing[k] = rush.BandPass(white, ref rush1, ref rush2);
-                if (hasTurbo) air[k] = Noise.White(intakeSeed, source);
+                if (hasTurbo) air[k] = NoiseScale * Noise.White(intakeSeed, source);
             }
             var flowNoise = noise.AsSpan(0, count);
             var rushed = rushing.AsSpan(0, count);
@@ -184,7 +221,7 @@ public static class EngineVoice
                     var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
                     y += whineLevel * (0.2f + 0.8f * l[k]) * (revsNow * perHighRpm) * whine;
                 }
-                x[k] = airHigh.Process(airLow.Process(y, ref air1, ref air2), ref air3, ref air4);
+                x[k] = y;
             }
             (radiation, turbo) = (listener, turboState);
         }

@@ -21,12 +21,12 @@ internal struct PipeSection
     {
         this.metres = metres;
         this.reflection = reflection;
-        loss = new OnePole(lossHz);
-        roundTrip = line.TapAt(2f * metres / 500f * SoundFormat.SampleRate);
+        loss = new OnePole(lossHz, EngineVoice.SampleRate);
+        roundTrip = line.TapAt(2f * metres / 500f * EngineVoice.SampleRate);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * SoundFormat.SampleRate);
+    public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * EngineVoice.SampleRate);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x, int sample)

@@ -24,13 +24,14 @@ public readonly record struct Timeline(int Offset, int Length, int Period, int C
 
     /// <summary>
     /// A loop of a whole number of 720° cycles (two turns) close to <paramref name="seconds"/> at about
-    /// <paramref name="rpm"/>, and the exact rpm that fills it, so everything locked to the shaft repeats.
+    /// <paramref name="rpm"/>, and the exact rpm that fills it, so everything locked to the shaft repeats. The
+    /// period is an even number of samples, so an engine made at half rate repeats too.
     /// </summary>
     public static (Timeline Time, double Rpm) LoopOfCycles(float rpm, float seconds, int warmUp)
     {
         var cycleSeconds = 120.0 / rpm;
         var cycles = Math.Max(1, (int)Math.Round(seconds / cycleSeconds));
-        var period = (int)Math.Round(cycles * cycleSeconds * SoundFormat.SampleRate);
+        var period = 2 * (int)Math.Round(cycles * cycleSeconds * SoundFormat.SampleRate / 2);
         return (Loop(period, warmUp, cycles), cycles * 120.0 * SoundFormat.SampleRate / period);
     }
 
