@@ -30,15 +30,15 @@ public sealed class Breakpoints
         return points[^1].Value;
     }
 
-    /// <summary>Writes the curve sampled at the sound rate, sample 0 at <paramref name="startTime"/>.</summary>
+    /// <summary>Writes the curve sampled at <paramref name="sampleRate"/>, sample 0 at <paramref name="startTime"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(Span<float> target, float startTime = 0f)
+    public void Fill(Span<float> target, float startTime = 0f, int sampleRate = SoundFormat.SampleRate)
     {
         // The times only rise: each sample's segment is searched for from the last one's, not from the first point.
         var segment = 1;
         for (var i = 0; i < target.Length; i++)
         {
-            var t = startTime + SoundFormat.Seconds(i);
+            var t = startTime + (float)i / sampleRate;
             if (t <= points[0].Time)
             {
                 target[i] = points[0].Value;

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Redline.Assets.Sound;
@@ -31,27 +30,12 @@ public static class EngineVoice
     private const float ShortestBody = SampleRate / 16_000f;
     private const float ShortestEdge = SampleRate / 8_000f;
 
-    /// <param name="rpm">Crank speed per buffer sample.</param>
-    /// <param name="load">Throttle 0 (overrun) … 1 (full) per buffer sample.</param>
-    /// <param name="time">At the clip rate; a loop's warm-up and period an even number of samples.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] Render(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time)
+    /// <summary>The engine through <paramref name="run"/>, at the clip rate over its whole timeline.</summary>
+    internal static float[] Render(EngineTuning tuning, EngineRun run)
     {
-        if (rpm.Length != time.Length || load.Length != time.Length) throw new ArgumentException("One rpm and one load per sample.");
-        if (time.Offset % 2 != 0 || time.Period % 2 != 0) throw new ArgumentException("An engine is made at half rate: its warm-up and period must be whole there.");
-        var half = new Timeline(time.Offset / 2, (time.Length + 1) / 2, time.Period / 2, time.CyclesPerPeriod);
-        var scratch = ArrayPool<float>.Shared.Rent(2 * half.Length);
-        var halfRpm = scratch.AsSpan(0, half.Length);
-        var halfLoad = scratch.AsSpan(half.Length, half.Length);
-        // Each pair's mean: the crank turns the same in a period, so a loop's cycles stay whole.
-        for (var j = 0; j < half.Length; j++)
-        {
-            var second = Math.Min(2 * j + 1, time.Length - 1);
-            halfRpm[j] = 0.5f * (rpm[2 * j] + rpm[second]);
-            halfLoad[j] = 0.5f * (load[2 * j] + load[second]);
-        }
-        var made = Make(tuning, halfRpm, halfLoad, half, time.TurnScale(rpm));
-        ArrayPool<float>.Shared.Return(scratch);
+        var time = run.Time;
+        var half = new Timeline(time.Offset / 2, run.Rpm.Length, time.Period / 2, time.CyclesPerPeriod);
+        var made = Make(tuning, run.Rpm, run.Load, half, half.TurnScale(run.Rpm, SampleRate));
         var output = new float[time.Length];
         HalfBandUpsampler.Upsample(made, time.IsLoop ? half.WarmUp : -1, output);
         AirBand.Apply(output);

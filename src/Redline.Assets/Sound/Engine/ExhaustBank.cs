@@ -32,7 +32,7 @@ internal sealed class ExhaustBank
         edgeMix = tuning.Edge;
         turbulence = tuning.Turbulence;
         var offset = bank - (tuning.Layout.Banks - 1) / 2f;
-        pipe = new PipeSection(tuning.Exhaust.PipeMetres + offset * tuning.Exhaust.BankDifference, -0.45f, 2_800f);
+        pipe = new PipeSection(tuning.Exhaust.PipeMetres + offset * tuning.Exhaust.BankDifference, -0.45f, 2_800f, EngineVoice.SampleRate);
     }
 
     public void AddPulse(double time, float body, float edge)

@@ -39,12 +39,13 @@ public readonly record struct Timeline(int Offset, int Length, int Period, int C
     /// For a loop, the factor that makes the shaft turn exactly its whole cycles in one period (1 otherwise):
     /// rpm arrives as floats, and their rounding would leave the last period's firings a hair off the first's.
     /// </summary>
+    /// <param name="sampleRate">The rate of <paramref name="rpm"/> and of this timeline's samples.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public double TurnScale(ReadOnlySpan<float> rpm)
+    public double TurnScale(ReadOnlySpan<float> rpm, int sampleRate = SoundFormat.SampleRate)
     {
         if (CyclesPerPeriod == 0) return 1;
         var turns = 0.0;
-        foreach (var r in rpm[^Period..]) turns += Math.Max(r, 1f) / 60.0 / SoundFormat.SampleRate;
+        foreach (var r in rpm[^Period..]) turns += Math.Max(r, 1f) / 60.0 / sampleRate;
         return 2.0 * CyclesPerPeriod / turns;
     }
 
