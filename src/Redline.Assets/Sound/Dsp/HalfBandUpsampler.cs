@@ -38,25 +38,29 @@ internal static class HalfBandUpsampler
             for (var j = 0; j < Reach; j++) after[j] = input[periodStart + j % (n - periodStart)];
         }
         var sum = between.AsSpan(0, n);
-        sum.Clear();
         var width = Vector<float>.Count;
-        for (var k = 0; k < Reach; k++)
+        var i = 0;
+        // A run of points at a time, its sums held in a register through all the taps.
+        for (; i + width <= n; i += width)
         {
-            var weight = new Vector<float>(Weights[k]);
-            var earlier = padded.AsSpan(Reach - k);
-            var later = padded.AsSpan(Reach + 1 + k);
-            var i = 0;
-            for (; i + width <= n; i += width)
+            var acc = Vector<float>.Zero;
+            for (var k = 0; k < Reach; k++)
             {
-                var acc = new Vector<float>(sum[i..]) + weight * (new Vector<float>(earlier[i..]) + new Vector<float>(later[i..]));
-                acc.CopyTo(sum[i..]);
+                var pair = new Vector<float>(padded.AsSpan(Reach - k + i)) + new Vector<float>(padded.AsSpan(Reach + 1 + k + i));
+                acc += Weights[k] * pair;
             }
-            for (; i < n; i++) sum[i] += Weights[k] * (earlier[i] + later[i]);
+            acc.CopyTo(sum[i..]);
         }
-        for (var i = 0; 2 * i < output.Length; i++)
+        for (; i < n; i++)
         {
-            output[2 * i] = input[i];
-            if (2 * i + 1 < output.Length) output[2 * i + 1] = sum[i];
+            var acc = 0f;
+            for (var k = 0; k < Reach; k++) acc += Weights[k] * (padded[Reach - k + i] + padded[Reach + 1 + k + i]);
+            sum[i] = acc;
+        }
+        for (var j = 0; 2 * j < output.Length; j++)
+        {
+            output[2 * j] = input[j];
+            if (2 * j + 1 < output.Length) output[2 * j + 1] = sum[j];
         }
         ArrayPool<float>.Shared.Return(between);
         ArrayPool<float>.Shared.Return(padded);

@@ -74,6 +74,8 @@ public static class EngineVoice
         float rush1 = 0, rush2 = 0;
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var perHighRpm = 1f / tuning.HighRpm;
+        // Multipliers, worked out once: a division every sample would cost several multiplies' time.
+        var degreesPerRpm = 6.0 / SampleRate * turnScale;
         var bankScale = 1f / MathF.Sqrt(banks.Length);
         var valveShare = 0.15f * tuning.Edge;
         var whineLevel = tuning.Whine * 0.08f;
@@ -129,7 +131,7 @@ public static class EngineVoice
                     // peaks fixed, so the rise is the pulses getting shorter. The cube root keeps the top in hand.
                     control.ExhaustLevel[step] = MathF.Pow(tuning.IdleRpm / revsNow, 0.35f);
                 }
-                var degreesPerSample = revsNow * 6.0 / SampleRate * turnScale;
+                var degreesPerSample = revsNow * degreesPerRpm;
                 var previous = theta;
                 theta += degreesPerSample;
                 while (nextAngle <= theta)
@@ -142,7 +144,7 @@ public static class EngineVoice
                     }
                     nextAngle = cycle * EngineLayout.CycleDegrees + events[eventIndex].CrankDegrees;
                 }
-                if (hasTurbo || hasWhine) turns[k] = theta / 360.0;
+                if (hasTurbo || hasWhine) turns[k] = theta * (1.0 / 360.0);
                 var source = nextSource;
                 if (++nextSource == time.Period) nextSource = 0;
                 var white = NoiseScale * Noise.White(flowSeed, source);
