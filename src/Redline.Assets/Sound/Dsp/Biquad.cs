@@ -22,9 +22,9 @@ public struct Biquad
         this.a2 = a2 / a0;
     }
 
-    public static Biquad LowPass(float hz, float q = 0.7071f)
+    public static Biquad LowPass(float hz, float q = 0.7071f, int sampleRate = SoundFormat.SampleRate)
     {
-        var (cos, alpha) = Prototype(hz, q);
+        var (cos, alpha) = Prototype(hz, q, sampleRate);
         return new Biquad((1 - cos) / 2, 1 - cos, (1 - cos) / 2, 1 + alpha, -2 * cos, 1 - alpha);
     }
 

@@ -36,9 +36,9 @@ public static class EngineVoice
         var time = run.Time;
         var half = new Timeline(time.Offset / 2, run.Rpm.Length, time.Period / 2, time.CyclesPerPeriod);
         var made = Make(tuning, run.Rpm, run.Load, half, half.TurnScale(run.Rpm, SampleRate));
+        AirBand(made);
         var output = new float[time.Length];
         HalfBandUpsampler.Upsample(made, time.IsLoop ? half.WarmUp : -1, output);
-        AirBand.Apply(output);
         return output;
     }
 
@@ -212,6 +212,18 @@ public static class EngineVoice
             (radiation, turbo) = (listener, turboState);
         }
         return output;
+    }
+
+    /// <summary>
+    /// The little a microphone in air and a car's trim hear above 10 kHz, at the engine's rate: one section there
+    /// falls within 0.6 dB of the clip rate's four-pole air band up to 10.5 kHz, and clears the top before the doubling.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AirBand(Span<float> x)
+    {
+        var band = Biquad.LowPass(10_500f, 0.6f, SampleRate);
+        double s1 = 0, s2 = 0;
+        for (var i = 0; i < x.Length; i++) x[i] = band.Process(x[i], ref s1, ref s2);
     }
 
     /// <summary>
