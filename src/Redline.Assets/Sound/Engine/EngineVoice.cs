@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Redline.Assets.Sound;
@@ -35,18 +36,22 @@ public static class EngineVoice
     {
         var time = run.Time;
         var half = new Timeline(time.Offset / 2, run.Rpm.Length, time.Period / 2, time.CyclesPerPeriod);
-        var made = Make(tuning, run.Rpm, run.Load, half, half.TurnScale(run.Rpm, SampleRate));
+        // Taken from the pool: fresh memory this size costs more in page faults than the render's last stages.
+        var scratch = ArrayPool<float>.Shared.Rent(half.Length);
+        var made = scratch.AsSpan(0, half.Length);
+        Make(tuning, run.Rpm, run.Load, half, half.TurnScale(run.Rpm, SampleRate), made);
         AirBand(made);
         var output = new float[time.Length];
         HalfBandUpsampler.Upsample(made, time.IsLoop ? half.WarmUp : -1, output);
+        ArrayPool<float>.Shared.Return(scratch);
         return output;
     }
 
-    /// <summary>The engine at <see cref="SampleRate"/>, over <paramref name="time"/> at that rate.</summary>
+    /// <summary>The engine at <see cref="SampleRate"/> into <paramref name="output"/>, over <paramref name="time"/> at that rate.</summary>
     /// <param name="turnScale">What makes a loop's crank turn exactly its whole cycles (see <see cref="Timeline.TurnScale"/>).</param>
     // One long loop per clip: run optimised from the first call, before tiering would get to it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float[] Make(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time, double turnScale)
+    private static void Make(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time, double turnScale, Span<float> output)
     {
         var n = time.Length;
         var events = tuning.Layout.Events;
@@ -94,7 +99,6 @@ public static class EngineVoice
         // A single side leaves the mufflers' second lane silent.
         var sideFlow = new[] { new float[Block], new float[Block] };
 
-        var output = new float[n];
         var clamped = new float[Block];
         var theta = 0.0;
         var eventIndex = 0;
@@ -105,7 +109,7 @@ public static class EngineVoice
         for (var start = 0; start < n; start += Block)
         {
             var count = Math.Min(Block, n - start);
-            var x = output.AsSpan(start, count);
+            var x = output.Slice(start, count);
             var r = rpm.Slice(start, count);
             var l = clamped.AsSpan(0, count);
 
@@ -211,7 +215,6 @@ public static class EngineVoice
             }
             (radiation, turbo) = (listener, turboState);
         }
-        return output;
     }
 
     /// <summary>
