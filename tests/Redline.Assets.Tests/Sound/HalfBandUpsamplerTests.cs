@@ -29,6 +29,10 @@ public sealed class HalfBandUpsamplerTests
         // The buffer opens 80 samples into the period (160 at the doubled rate); the period's own 240 are compared.
         var expected = Sine(1_000f, 48_000, 480).Zip(Sine(7_200f, 48_000, 480), (a, b) => a + 0.5f * b).ToArray();
         Assert.True(ErrorDb(doubled[^240..], expected[240..], 0, 240) < -60f);
+        // Leaving the warm-up out gives the same samples as cutting it off afterwards.
+        var kept = new float[240];
+        HalfBandUpsampler.Upsample(half, 40, kept, skip: 80);
+        Assert.Equal(doubled[80..], kept);
     }
 
     private static float[] Sine(float hz, int rate, int length) =>

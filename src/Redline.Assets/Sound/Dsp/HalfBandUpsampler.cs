@@ -16,16 +16,20 @@ internal static class HalfBandUpsampler
 
     private static readonly float[] Weights = Design(beta: 7.86);
 
-    /// <summary>Fills <paramref name="output"/> (up to twice <paramref name="input"/>'s length) from <paramref name="input"/>.</summary>
+    /// <summary>
+    /// Fills <paramref name="output"/> from <paramref name="input"/> at twice its rate, leaving out the first
+    /// <paramref name="skip"/> samples of the doubled signal (an even number: a warm-up nobody hears).
+    /// </summary>
     /// <param name="periodStart">
     /// For a periodic input, where its period begins: what follows its end is taken from there, so a loop's last
     /// samples run into its first. −1 for a one-off, which is silent before and after.
     /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Upsample(ReadOnlySpan<float> input, int periodStart, Span<float> output)
+    public static void Upsample(ReadOnlySpan<float> input, int periodStart, Span<float> output, int skip = 0)
     {
         var n = input.Length;
-        if (output.Length > 2 * n) throw new ArgumentException("At most two output samples per input sample.", nameof(output));
+        if (skip % 2 != 0) throw new ArgumentException("Whole input samples only.", nameof(skip));
+        if (skip + output.Length > 2 * n) throw new ArgumentException("At most two output samples per input sample.", nameof(output));
         // The input with Reach samples of what comes before and after it, so every tap reads in bounds.
         var padded = ArrayPool<float>.Shared.Rent(n + 2 * Reach + Vector<float>.Count);
         var between = ArrayPool<float>.Shared.Rent(n + Vector<float>.Count);
@@ -39,7 +43,8 @@ internal static class HalfBandUpsampler
         }
         var sum = between.AsSpan(0, n);
         var width = Vector<float>.Count;
-        var i = 0;
+        var first = skip / 2;
+        var i = first;
         // A run of points at a time, its sums held in a register through all the taps.
         for (; i + width <= n; i += width)
         {
@@ -57,10 +62,10 @@ internal static class HalfBandUpsampler
             for (var k = 0; k < Reach; k++) acc += Weights[k] * (padded[Reach - k + i] + padded[Reach + 1 + k + i]);
             sum[i] = acc;
         }
-        for (var j = 0; 2 * j < output.Length; j++)
+        for (var j = first; 2 * j - skip < output.Length; j++)
         {
-            output[2 * j] = input[j];
-            if (2 * j + 1 < output.Length) output[2 * j + 1] = sum[j];
+            output[2 * j - skip] = input[j];
+            if (2 * j + 1 - skip < output.Length) output[2 * j + 1 - skip] = sum[j];
         }
         ArrayPool<float>.Shared.Return(between);
         ArrayPool<float>.Shared.Return(padded);

@@ -49,8 +49,8 @@ internal sealed class EngineRun
     }
 
     /// <summary>The engine over the whole timeline, at the clip rate.</summary>
-    public float[] RenderAll(EngineTuning tuning) => EngineVoice.Render(tuning, this);
+    public float[] RenderAll(EngineTuning tuning) => EngineVoice.Render(tuning, this, keptOnly: false);
 
     /// <summary>The engine over the kept part of the timeline (without its warm-up or pre-roll).</summary>
-    public float[] Render(EngineTuning tuning) => Time.Kept(RenderAll(tuning));
+    public float[] Render(EngineTuning tuning) => EngineVoice.Render(tuning, this, keptOnly: true);
 }

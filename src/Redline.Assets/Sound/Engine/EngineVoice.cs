@@ -31,8 +31,8 @@ public static class EngineVoice
     private const float ShortestBody = SampleRate / 16_000f;
     private const float ShortestEdge = SampleRate / 8_000f;
 
-    /// <summary>The engine through <paramref name="run"/>, at the clip rate over its whole timeline.</summary>
-    internal static float[] Render(EngineTuning tuning, EngineRun run)
+    /// <summary>The engine through <paramref name="run"/>, at the clip rate over its whole timeline or only its kept part.</summary>
+    internal static float[] Render(EngineTuning tuning, EngineRun run, bool keptOnly)
     {
         var time = run.Time;
         var half = new Timeline(time.Offset / 2, run.Rpm.Length, time.Period / 2, time.CyclesPerPeriod);
@@ -41,8 +41,9 @@ public static class EngineVoice
         var made = scratch.AsSpan(0, half.Length);
         Make(tuning, run.Rpm, run.Load, half, half.TurnScale(run.Rpm, SampleRate), made);
         AirBand(made);
-        var output = new float[time.Length];
-        HalfBandUpsampler.Upsample(made, time.IsLoop ? half.WarmUp : -1, output);
+        var skip = keptOnly ? time.WarmUp : 0;
+        var output = new float[time.Length - skip];
+        HalfBandUpsampler.Upsample(made, time.IsLoop ? half.WarmUp : -1, output, skip);
         ArrayPool<float>.Shared.Return(scratch);
         return output;
     }
