@@ -83,7 +83,7 @@ internal static class ClipMaster
     public static float DbToGain(float db) => MathF.Pow(10f, db / 20f);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip ToClip(string id, float[] interleaved, int channels, int loopStart)
+    public static AudioClip ToClip(string id, ReadOnlySpan<float> interleaved, int channels, int loopStart)
     {
         var samples = new short[interleaved.Length];
         for (var i = 0; i < samples.Length; i++)

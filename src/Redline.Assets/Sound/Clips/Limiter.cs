@@ -13,17 +13,21 @@ internal static class Limiter
 {
     private static readonly int Half = SoundFormat.Samples(0.0025f);
 
+    /// <summary>How many frames past the end the limiter hears: what follows a clip further on cannot change it.</summary>
+    public static readonly int Hearing = 3 * Half;
+
     /// <param name="following">Frames heard after the end when the clip does not loop (same channels), or none.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Apply(float[] interleaved, int channels, float ceiling, int loopStart, bool loops, ReadOnlySpan<float> following = default)
+    public static void Apply(Span<float> interleaved, int channels, float ceiling, int loopStart, bool loops, ReadOnlySpan<float> following = default)
     {
         var frames = interleaved.Length / channels;
         if (frames == 0) return;
+        var pad = Hearing;
+        var afterFrames = Math.Min(following.Length / channels, pad);
+        following = following[..(afterFrames * channels)];
         if (Math.Max(Max(interleaved), Max(following)) <= ceiling) return;
         // Scratch from the pool: fresh memory this size costs more in page faults than the passes over it.
         var pool = ArrayPool<float>.Shared;
-        var pad = 3 * Half;
-        var afterFrames = following.Length / channels;
         var scratch = pool.Rent(frames + afterFrames + frames + 2 * pad);
         var peaks = scratch.AsSpan(0, frames);
         var after = scratch.AsSpan(frames, afterFrames);
