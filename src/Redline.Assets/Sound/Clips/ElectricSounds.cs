@@ -39,9 +39,9 @@ internal static class ElectricSounds
         var period = SoundFormat.Seconds(tailTime.Period);
         // At a cruise the motor is never dead steady: the revs and the torque breathe with the road, once a loop,
         // at their top where the loop wraps, so its two ends match.
-        var tail = LoopRotation.Best(tailTime.Kept(Render(tuning, tailTime,
+        var tail = LoopRotation.Best(Render(tuning, tailTime,
             t => (float)topRpm * (1f + 0.012f * Sine.Turns(t / period + 0.25)),
-            t => 0.75f + 0.15f * Sine.Turns(t / period + 0.25))), SoundFormat.Samples(0.005f));
+            t => 0.75f + 0.15f * Sine.Turns(t / period + 0.25)).AsSpan(tailTime.WarmUp), SoundFormat.Samples(0.005f));
         const float rise = 3.0f;
         var time = Timeline.PreRolled(SoundFormat.Samples(rise) + LoopJoin.Fade, WarmUp);
         // Full torque from standstill, fading as the motor reaches its power limit.
@@ -50,14 +50,14 @@ internal static class ElectricSounds
         var progress = new float[rising.Length];
         for (var i = 0; i < progress.Length; i++) progress[i] = Progress(SoundFormat.Seconds(i + time.Offset));
         RiseLevel.Ease(rising, progress, tail, time.WarmUp);
-        var intro = LoopJoin.IntoLoop(time.Kept(rising), tail, LoopJoin.Fade);
+        var intro = LoopJoin.IntoLoop(rising.AsSpan(time.WarmUp), tail, LoopJoin.Fade);
         return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
     }
 
     private static float[] RenderIdle(MotorTuning tuning)
     {
         var time = Timeline.Loop(SoundFormat.Samples(2.4f), WarmUp);
-        return LoopRotation.Best(time.Kept(Render(tuning, time, _ => 0f, _ => 0f)), SoundFormat.Samples(0.005f));
+        return LoopRotation.Best(Render(tuning, time, _ => 0f, _ => 0f).AsSpan(time.WarmUp), SoundFormat.Samples(0.005f));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -31,8 +31,8 @@ internal static class HornSound
         var time = Timeline.Loop(SoundFormat.SampleRate, SoundFormat.Samples(0.5f));
         var gate = new float[time.Length];
         Array.Fill(gate, 1f);
-        var horn = time.Kept(Render(new HornTuning(420f, 500f, HornPattern.Long), gate, time, 77));
-        return ClipMaster.Finish(id, horn, LoudnessTargets.Horn, loops: true);
+        var horn = Render(new HornTuning(420f, 500f, HornPattern.Long), gate, time, 77);
+        return ClipMaster.Finish(id, horn.AsSpan(time.WarmUp), LoudnessTargets.Horn, loops: true);
     }
 
     private static (float Start, float Length)[] PressesFor(HornPattern pattern) => pattern switch

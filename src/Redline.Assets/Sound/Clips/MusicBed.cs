@@ -59,7 +59,7 @@ internal static class MusicBed
         Echo(arps);
         for (var i = 0; i < dry.Length; i++) dry[i] += arps[i];
         Room(dry);
-        return ClipMaster.Finish(id, dry.AsSpan(time.WarmUp * 2).ToArray(), LoudnessTargets.Music, channels: 2, loops: true);
+        return ClipMaster.Finish(id, dry.AsSpan(time.WarmUp * 2), LoudnessTargets.Music, channels: 2, loops: true);
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ internal static class TurnSignalSound
         var cabin = Convolver.Apply(x, ImpulseResponses.Cabin(1_101));
         for (var i = 0; i < x.Length; i++) x[i] = x[i] * 0.85f + cabin[i] * 0.3f;
         AirBand.Apply(x);
-        return ClipMaster.Finish(id, time.Kept(x), LoudnessTargets.Effect, loops: true);
+        return ClipMaster.Finish(id, x.AsSpan(time.WarmUp), LoudnessTargets.Effect, loops: true);
     }
 
     private static void Relay(float[] x, int at, bool closing, bool odd)

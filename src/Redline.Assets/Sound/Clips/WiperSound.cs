@@ -38,7 +38,7 @@ internal static class WiperSound
         var cabin = Convolver.Apply(x, ImpulseResponses.Cabin(seed + 50));
         for (var i = 0; i < x.Length; i++) x[i] = x[i] * 0.8f + cabin[i] * 0.35f;
         AirBand.Apply(x);
-        return ClipMaster.Finish(id, time.Kept(x), LoudnessTargets.Effect, loops: true);
+        return ClipMaster.Finish(id, x.AsSpan(time.WarmUp), LoudnessTargets.Effect, loops: true);
     }
 
     /// <summary>Blade speed 0 … 1 over a cycle: out and back, still at each end.</summary>
