@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -13,7 +11,6 @@ internal static class TurnSignalSound
 {
     public const float FlashesPerMinute = 85f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id)
     {
         var period = SoundFormat.Samples(60f / FlashesPerMinute);

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -18,7 +16,6 @@ internal static class WiperSound
 
     public static AudioClip Wet(string id) => Render(id, cycles: 2, wet: true);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static AudioClip Render(string id, int cycles, bool wet)
     {
         var cycle = SoundFormat.Samples(CycleSeconds);
@@ -44,7 +41,6 @@ internal static class WiperSound
     /// <summary>Blade speed 0 … 1 over a cycle: out and back, still at each end.</summary>
     private static float Speed(float cyclePhase) => MathF.Abs(MathF.Sin(MathF.Tau * cyclePhase));
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Motor(float[] x, Timeline time, uint seed)
     {
         var whirrHz = time.Snap(235f);
@@ -65,7 +61,6 @@ internal static class WiperSound
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Blades(float[] x, Timeline time, int cycle, bool wet, uint seed)
     {
         var rubber = new StateVariableFilter(wet ? 1_300f : 2_300f, wet ? 0.9f : 0.7f);
@@ -81,7 +76,6 @@ internal static class WiperSound
     }
 
     /// <summary>Rubber stick-slip on the return stroke: a bowed, wavering tone that rises with the blade's speed.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Squeak(float[] x, int at, int length, uint seed)
     {
         var body = new StateVariableFilter(1_600f, 1.3f);
@@ -107,7 +101,6 @@ internal static class WiperSound
     }
 
     /// <summary>The washer: a small pump's whine, the jets' hiss pulsing with the pump, droplets spattering the glass.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Washer(float[] x, Timeline time, uint seed)
     {
         var pumpHz = time.Snap(610f);

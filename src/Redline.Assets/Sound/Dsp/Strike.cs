@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -12,7 +10,6 @@ public static class Strike
     public readonly record struct Mode(float Hz, float Decay, float Level);
 
     /// <summary>Rings each mode from <paramref name="at"/> (a rotating phasor, one complex multiply per sample).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Modes(float[] into, int at, float level, params Mode[] modes)
     {
         foreach (var mode in modes)
@@ -34,7 +31,6 @@ public static class Strike
     }
 
     /// <summary>A burst of band-passed noise with an instant attack and an exponential fall (<paramref name="decay"/> to −60 dB).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Burst(float[] into, int at, float decay, float hz, float q, float level, uint seed)
     {
         var filter = new StateVariableFilter(hz, q);
@@ -44,7 +40,6 @@ public static class Strike
     }
 
     /// <summary>A body blow: a sine falling from <paramref name="startHz"/> to <paramref name="endHz"/> as it dies.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Thump(float[] into, int at, float startHz, float endHz, float decay, float level)
     {
         var length = Math.Min(into.Length - at, SoundFormat.Samples(decay * 1.2f));
