@@ -55,7 +55,14 @@ public sealed class Fft
     {
         Transform(re, im, 1f);
         var scale = 1f / size;
-        for (var i = 0; i < size; i++)
+        var lanes = Vector<float>.Count;
+        var i = 0;
+        for (; i + lanes <= size; i += lanes)
+        {
+            (new Vector<float>(re, i) * scale).CopyTo(re, i);
+            (new Vector<float>(im, i) * scale).CopyTo(im, i);
+        }
+        for (; i < size; i++)
         {
             re[i] *= scale;
             im[i] *= scale;
