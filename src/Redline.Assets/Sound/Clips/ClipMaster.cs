@@ -94,7 +94,10 @@ internal static class ClipMaster
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Scale(ReadOnlySpan<float> x, float gain, Span<float> y)
     {
-        for (var i = 0; i < y.Length; i++) y[i] = x[i] * gain;
+        var lanes = Vector256<float>.Count;
+        var whole = y.Length - y.Length % lanes;
+        for (var i = 0; i < whole; i += lanes) (Vector256.Create(x.Slice(i, lanes)) * gain).CopyTo(y.Slice(i, lanes));
+        for (var i = whole; i < y.Length; i++) y[i] = x[i] * gain;
     }
 
     public static float DbToGain(float db) => MathF.Pow(10f, db / 20f);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Redline.Assets.Sound;
 
@@ -125,9 +126,25 @@ public sealed class Fft
     }
 
     /// <summary>The first stage: its twiddle is 1, so only sums and differences.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TwoPointStage(float[] re, float[] im)
     {
-        for (var i = 0; i < size; i += 2)
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            // Each pair's sum in its even lane, its difference in its odd one.
+            var odd = Vector256.Create(0, -1, 0, -1, 0, -1, 0, -1).AsSingle();
+            var swap = Vector256.Create(1, 0, 3, 2, 5, 4, 7, 6);
+            for (; i + 8 <= size; i += 8)
+            {
+                var r = Vector256.Create(re.AsSpan(i, 8));
+                var m = Vector256.Create(im.AsSpan(i, 8));
+                var (rs, ms) = (Vector256.Shuffle(r, swap), Vector256.Shuffle(m, swap));
+                Vector256.ConditionalSelect(odd, rs - r, r + rs).CopyTo(re.AsSpan(i, 8));
+                Vector256.ConditionalSelect(odd, ms - m, m + ms).CopyTo(im.AsSpan(i, 8));
+            }
+        }
+        for (; i < size; i += 2)
         {
             float r0 = re[i], r1 = re[i + 1], i0 = im[i], i1 = im[i + 1];
             re[i] = r0 + r1;
