@@ -1,3 +1,5 @@
+using System.Buffers;
+
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -48,7 +50,9 @@ internal static class WiperSound
         var gear = new StateVariableFilter(650f, 0.9f);
         var brushes = new StateVariableFilter(3_200f, 0.8f);
         var phase = 0.0;
-        for (var i = 0; i < x.Length; i++)
+        // Stepped rather than worked out each sample: it only ever wraps at the period.
+        var source = time.Source(0);
+        for (var i = 0; i < x.Length; i++, source = source + 1 == time.Period ? 0 : source + 1)
         {
             var t = SoundFormat.Seconds(time.Offset + i);
             // The load peaks with the blades' speed twice a cycle; a cosine at twice the cycle rate integrates to
@@ -57,7 +61,7 @@ internal static class WiperSound
             var dt = whirrHz * (1f + dip) / SoundFormat.SampleRate;
             phase += dt;
             var saw = Oscillator.Sample(Waveform.Saw, (float)(phase - Math.Floor(phase)), dt);
-            x[i] += gear.Process(saw) * 0.16f + brushes.Process(Noise.White(seed, time.Source(i))) * 0.035f;
+            x[i] += gear.Process(saw) * 0.16f + brushes.Process(Noise.White(seed, source)) * 0.035f;
         }
     }
 
@@ -65,14 +69,24 @@ internal static class WiperSound
     {
         var rubber = new StateVariableFilter(wet ? 1_300f : 2_300f, wet ? 0.9f : 0.7f);
         var chatter = new OnePole(45f);
+        // The blade's level follows where it is in its cycle: worked out over one cycle, read in the others.
+        var levels = ArrayPool<float>.Shared.Rent(cycle);
+        for (var m = 0; m < cycle; m++)
+        {
+            var v = Speed((float)m / cycle);
+            levels[m] = wet ? 0.5f * MathF.Pow(v, 0.8f) : 0.32f * MathF.Pow(v, 1.3f);
+        }
+        // Both stepped rather than worked out each sample: the period is whole cycles.
+        var n = time.Source(0);
+        var inCycle = n % cycle;
         for (var i = 0; i < x.Length; i++)
         {
-            var n = time.Source(i);
-            var v = Speed((float)(n % cycle) / cycle);
             var grain = 0.65f + 10f * chatter.LowPass(Noise.White(seed + 1, n));
-            var level = wet ? 0.5f * MathF.Pow(v, 0.8f) : 0.32f * MathF.Pow(v, 1.3f) * grain;
+            var level = wet ? levels[inCycle] : levels[inCycle] * grain;
             x[i] += rubber.Process(Noise.White(seed + 2, n)) * level;
+            (n, inCycle) = n + 1 == time.Period ? (0, 0) : (n + 1, inCycle + 1 == cycle ? 0 : inCycle + 1);
         }
+        ArrayPool<float>.Shared.Return(levels);
     }
 
     /// <summary>Rubber stick-slip on the return stroke: a bowed, wavering tone that rises with the blade's speed.</summary>
@@ -108,14 +122,15 @@ internal static class WiperSound
         var motor = new StateVariableFilter(1_250f, 1.1f);
         var jet = new StateVariableFilter(5_200f, 0.6f);
         var phase = 0.0;
-        for (var i = 0; i < x.Length; i++)
+        var source = time.Source(0);
+        for (var i = 0; i < x.Length; i++, source = source + 1 == time.Period ? 0 : source + 1)
         {
             var t = SoundFormat.Seconds(time.Offset + i);
             var dt = pumpHz / SoundFormat.SampleRate;
             phase += dt;
             var whine = motor.Process(Oscillator.Sample(Waveform.Pulse, (float)(phase - Math.Floor(phase)), dt, 0.3f));
             var pulse = 0.75f + 0.25f * MathF.Sin(MathF.Tau * pulseHz * t);
-            x[i] += whine * 0.1f + jet.Process(Noise.White(seed + 3, time.Source(i))) * 0.22f * pulse;
+            x[i] += whine * 0.1f + jet.Process(Noise.White(seed + 3, source)) * 0.22f * pulse;
         }
         // Droplets: the same spatter every loop, scattered over it.
         const int drops = 70;
