@@ -6,7 +6,7 @@ namespace Redline.Assets.Sound;
 
 /// <summary>
 /// An in-place radix-2 complex FFT of one size, over separate real and imaginary arrays. Twiddles are tabled
-/// per stage (stage h at [h, 2h)) so each butterfly row reads them in order, and rows of eight or more run as
+/// per stage (stage h at [h, 2h)) so each butterfly row reads them in order, and rows of four or more run as
 /// SIMD vectors; a convolution or spectrum that runs many frames pays for the tables once.
 /// </summary>
 public sealed class Fft
@@ -106,6 +106,28 @@ public sealed class Fft
                         (evenIm - ti).CopyTo(im, odd);
                         (evenRe + tr).CopyTo(re, even);
                         (evenIm + ti).CopyTo(im, even);
+                    }
+                }
+                else if (half >= Vector128<float>.Count)
+                {
+                    // The stage of four-point rows, too short for the wider vectors.
+                    var width = Vector128<float>.Count;
+                    for (; k < half; k += width)
+                    {
+                        var c = Vector128.Create(cos.AsSpan(half + k, width));
+                        var s = Vector128.Create(sin.AsSpan(half + k, width)) * sign;
+                        var even = start + k;
+                        var odd = even + half;
+                        var oddRe = Vector128.Create(re.AsSpan(odd, width));
+                        var oddIm = Vector128.Create(im.AsSpan(odd, width));
+                        var tr = oddRe * c - oddIm * s;
+                        var ti = oddRe * s + oddIm * c;
+                        var evenRe = Vector128.Create(re.AsSpan(even, width));
+                        var evenIm = Vector128.Create(im.AsSpan(even, width));
+                        (evenRe - tr).CopyTo(re.AsSpan(odd, width));
+                        (evenIm - ti).CopyTo(im.AsSpan(odd, width));
+                        (evenRe + tr).CopyTo(re.AsSpan(even, width));
+                        (evenIm + ti).CopyTo(im.AsSpan(even, width));
                     }
                 }
                 for (; k < half; k++)
