@@ -32,6 +32,17 @@ internal static class LoopJoin
         }
     }
 
+    /// <summary>
+    /// The intro cross-faded into the loop (see <see cref="IntoLoop"/>) and the loop after it, written into
+    /// <paramref name="joined"/>, which holds both: a clip whose loop starts where its intro ends.
+    /// </summary>
+    public static void IntroThenLoop(ReadOnlySpan<float> intro, ReadOnlySpan<float> loop, int fade, Span<float> joined)
+    {
+        intro.CopyTo(joined);
+        FadeInto(joined[..intro.Length], loop, fade);
+        loop.CopyTo(joined[intro.Length..]);
+    }
+
     public static float[] Concat(ReadOnlySpan<float> first, ReadOnlySpan<float> second)
     {
         var result = new float[first.Length + second.Length];
