@@ -31,9 +31,9 @@ public sealed class Breakpoints
         return points[^1].Value;
     }
 
-    /// <summary>Writes the curve sampled at the sound rate, sample 0 at <paramref name="startTime"/>.</summary>
+    /// <summary>Writes the curve sampled at <paramref name="sampleRate"/>, sample 0 at <paramref name="startTime"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(Span<float> target, float startTime = 0f)
+    public void Fill(Span<float> target, float startTime = 0f, int sampleRate = SoundFormat.SampleRate)
     {
         // The times only rise: each sample's segment is searched for from the last one's, not from the first point.
         var segment = 1;
@@ -44,7 +44,7 @@ public sealed class Breakpoints
             // A vector's worth of samples at once wherever they all fall before, within or after the same segment.
             if (i + lanes <= target.Length)
             {
-                var times = Vector256.Create(startTime) + Vector256.ConvertToSingle(Vector256.Create(i) + Vector256<int>.Indices) / SoundFormat.SampleRate;
+                var times = Vector256.Create(startTime) + Vector256.ConvertToSingle(Vector256.Create(i) + Vector256<int>.Indices) / sampleRate;
                 var (first, last) = (times[0], times[lanes - 1]);
                 if (last <= points[0].Time)
                 {
@@ -69,7 +69,7 @@ public sealed class Breakpoints
                     }
                 }
             }
-            var t = startTime + SoundFormat.Seconds(i);
+            var t = startTime + (float)i / sampleRate;
             if (t <= points[0].Time)
             {
                 target[i++] = points[0].Value;
