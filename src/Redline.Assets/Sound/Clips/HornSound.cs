@@ -71,7 +71,7 @@ internal static class HornSound
             held = on ? held + 1 : 0;
             level += ((on ? 1f : 0f) - level) * (on ? 1f / (0.010f * SoundFormat.SampleRate) : 1f / (0.04f * SoundFormat.SampleRate));
             var settle = MathF.Exp(-held / (0.03f * SoundFormat.SampleRate));
-            var y = Vector256.Create(low.Next(source, settle), high.Next(source, settle), 0, 0);
+            var y = Vector256.Create(low.Next(source, settle), dual ? high.Next(source, settle) : 0f, 0, 0);
             y = bell.Process(throat.Process(body.Process(y, ref body1, ref body2), ref throat1, ref throat2), ref bell1, ref bell2);
             y = secondAir.Process(firstAir.Process(flare.Process(y, ref flare1, ref flare2), ref first1, ref first2), ref second1, ref second2);
             var x = (float)y[0] * 0.6f + (dual ? 0.9f * ((float)y[1] * 0.6f) : 0f);
