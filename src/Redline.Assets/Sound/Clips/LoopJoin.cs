@@ -12,18 +12,35 @@ internal static class LoopJoin
     /// The intro whose last <paramref name="fade"/> samples cross-fade (equal power) into the loop's last
     /// <paramref name="fade"/> samples: it then ends exactly as the loop ends, so the loop's start follows it.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] IntoLoop(ReadOnlySpan<float> intro, ReadOnlySpan<float> loop, int fade)
     {
         var result = intro.ToArray();
+        FadeInto(result, loop, fade);
+        return result;
+    }
+
+    /// <summary><see cref="IntoLoop"/> on the intro itself.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void FadeInto(Span<float> intro, ReadOnlySpan<float> loop, int fade)
+    {
         fade = Math.Min(fade, Math.Min(intro.Length, loop.Length));
         for (var k = 0; k < fade; k++)
         {
             var u = (k + 1f) / fade;
-            var into = result.Length - fade + k;
-            result[into] = result[into] * MathF.Cos(u * MathF.PI / 2) + loop[loop.Length - fade + k] * MathF.Sin(u * MathF.PI / 2);
+            var into = intro.Length - fade + k;
+            intro[into] = intro[into] * MathF.Cos(u * MathF.PI / 2) + loop[loop.Length - fade + k] * MathF.Sin(u * MathF.PI / 2);
         }
-        return result;
+    }
+
+    /// <summary>
+    /// The intro cross-faded into the loop (see <see cref="IntoLoop"/>) and the loop after it, written into
+    /// <paramref name="joined"/>, which holds both: a clip whose loop starts where its intro ends.
+    /// </summary>
+    public static void IntroThenLoop(ReadOnlySpan<float> intro, ReadOnlySpan<float> loop, int fade, Span<float> joined)
+    {
+        intro.CopyTo(joined);
+        FadeInto(joined[..intro.Length], loop, fade);
+        loop.CopyTo(joined[intro.Length..]);
     }
 
     public static float[] Concat(ReadOnlySpan<float> first, ReadOnlySpan<float> second)

@@ -17,10 +17,10 @@ internal static class LoopRotation
 
     /// <param name="step">Cuts are tried every this many samples (a whole limiter bounce, where the loop has one).</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] Best(float[] loop, int step)
+    public static float[] Best(ReadOnlySpan<float> loop, int step)
     {
         var n = loop.Length;
-        if (n < 3 * Window) return loop;
+        if (n < 3 * Window) return loop.ToArray();
         // The four bands run side by side, one per lane.
         var bands = new FourBiquads(
             Biquad.BandPass(Bands[0].Centre, Bands[0].Q),
@@ -62,8 +62,8 @@ internal static class LoopRotation
         }
         ArrayPool<double>.Shared.Return(sums);
         var rotated = new float[n];
-        loop.AsSpan(best).CopyTo(rotated);
-        loop.AsSpan(0, best).CopyTo(rotated.AsSpan(n - best));
+        loop[best..].CopyTo(rotated);
+        loop[..best].CopyTo(rotated.AsSpan(n - best));
         return rotated;
     }
 }
