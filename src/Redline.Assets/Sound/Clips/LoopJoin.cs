@@ -9,17 +9,9 @@ internal static class LoopJoin
     public static readonly int Fade = SoundFormat.Samples(0.15f);
 
     /// <summary>
-    /// The intro whose last <paramref name="fade"/> samples cross-fade (equal power) into the loop's last
-    /// <paramref name="fade"/> samples: it then ends exactly as the loop ends, so the loop's start follows it.
+    /// Cross-fades the intro's last <paramref name="fade"/> samples (equal power) into the loop's last
+    /// <paramref name="fade"/> samples, in place: it then ends exactly as the loop ends, so the loop's start follows it.
     /// </summary>
-    public static float[] IntoLoop(ReadOnlySpan<float> intro, ReadOnlySpan<float> loop, int fade)
-    {
-        var result = intro.ToArray();
-        FadeInto(result, loop, fade);
-        return result;
-    }
-
-    /// <summary><see cref="IntoLoop"/> on the intro itself.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FadeInto(Span<float> intro, ReadOnlySpan<float> loop, int fade)
     {
@@ -33,7 +25,7 @@ internal static class LoopJoin
     }
 
     /// <summary>
-    /// The intro cross-faded into the loop (see <see cref="IntoLoop"/>) and the loop after it, written into
+    /// The intro cross-faded into the loop (see <see cref="FadeInto"/>) and the loop after it, written into
     /// <paramref name="joined"/>, which holds both: a clip whose loop starts where its intro ends.
     /// </summary>
     public static void IntroThenLoop(ReadOnlySpan<float> intro, ReadOnlySpan<float> loop, int fade, Span<float> joined)
@@ -41,13 +33,5 @@ internal static class LoopJoin
         intro.CopyTo(joined);
         FadeInto(joined[..intro.Length], loop, fade);
         loop.CopyTo(joined[intro.Length..]);
-    }
-
-    public static float[] Concat(ReadOnlySpan<float> first, ReadOnlySpan<float> second)
-    {
-        var result = new float[first.Length + second.Length];
-        first.CopyTo(result);
-        second.CopyTo(result.AsSpan(first.Length));
-        return result;
     }
 }
