@@ -15,9 +15,8 @@ internal sealed class EngineRun
     /// <param name="time">At the clip rate; a loop's warm-up and period an even number of samples.</param>
     public EngineRun(Timeline time)
     {
-        if (time.Offset % 2 != 0 || time.Period % 2 != 0) throw new ArgumentException("An engine is made at half rate: its warm-up and period must be whole there.");
         Time = time;
-        Rpm = new float[(time.Length + 1) / 2];
+        Rpm = new float[HalfRate.Of(time).Length];
         Load = new float[Rpm.Length];
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Redline.Assets.Sound;
@@ -12,11 +11,8 @@ namespace Redline.Assets.Sound;
 /// </summary>
 public static class EngineVoice
 {
-    /// <summary>
-    /// The engine is made at half the clip rate and doubled at the end: all it makes lies under the 10 kHz a
-    /// microphone and a car's trim let through, and half the samples cost half as much.
-    /// </summary>
-    internal const int SampleRate = SoundFormat.SampleRate / 2;
+    /// <summary>The engine is made at half the clip rate (see <see cref="HalfRate"/>).</summary>
+    internal const int SampleRate = HalfRate.SampleRate;
 
     /// <summary>
     /// Samples rendered stage by stage: the crank and its firings for a block, then each part of the path over
@@ -24,29 +20,13 @@ public static class EngineVoice
     /// </summary>
     internal const int Block = 256;
 
-    // White noise of the same power per hertz as at the clip rate: the same power over half the band.
-    private static readonly float NoiseScale = MathF.Sqrt((float)SampleRate / SoundFormat.SampleRate);
-
     // The shortest pulses' time constants, in samples (1/16 and 1/8 ms): near the top the crank degrees get that short.
     private const float ShortestBody = SampleRate / 16_000f;
     private const float ShortestEdge = SampleRate / 8_000f;
 
     /// <summary>The engine through <paramref name="run"/>, at the clip rate over its whole timeline or only its kept part.</summary>
-    internal static float[] Render(EngineTuning tuning, EngineRun run, bool keptOnly)
-    {
-        var time = run.Time;
-        var half = new Timeline(time.Offset / 2, run.Rpm.Length, time.Period / 2, time.CyclesPerPeriod);
-        // Taken from the pool: fresh memory this size costs more in page faults than the render's last stages.
-        var scratch = ArrayPool<float>.Shared.Rent(half.Length);
-        var made = scratch.AsSpan(0, half.Length);
-        Make(tuning, run.Rpm, run.Load, half, half.TurnScale(run.Rpm, SampleRate), made);
-        AirBand(made);
-        var skip = keptOnly ? time.WarmUp : 0;
-        var output = new float[time.Length - skip];
-        HalfBandUpsampler.Upsample(made, time.IsLoop ? half.WarmUp : -1, output, skip);
-        ArrayPool<float>.Shared.Return(scratch);
-        return output;
-    }
+    internal static float[] Render(EngineTuning tuning, EngineRun run, bool keptOnly) =>
+        HalfRate.Render(run.Time, keptOnly, (made, half) => Make(tuning, run.Rpm, run.Load, half, half.TurnScale(run.Rpm, SampleRate), made));
 
     /// <summary>The engine at <see cref="SampleRate"/> into <paramref name="output"/>, over <paramref name="time"/> at that rate.</summary>
     /// <param name="turnScale">What makes a loop's crank turn exactly its whole cycles (see <see cref="Timeline.TurnScale"/>).</param>
@@ -152,10 +132,10 @@ public static class EngineVoice
                 if (hasTurbo || hasWhine) turns[k] = theta * (1.0 / 360.0);
                 var source = nextSource;
                 if (++nextSource == time.Period) nextSource = 0;
-                var white = NoiseScale * Noise.White(flowSeed, source);
+                var white = HalfRate.NoiseScale * Noise.White(flowSeed, source);
                 noise[k] = white;
                 rushing[k] = rush.BandPass(white, ref rush1, ref rush2);
-                if (hasTurbo) air[k] = NoiseScale * Noise.White(intakeSeed, source);
+                if (hasTurbo) air[k] = HalfRate.NoiseScale * Noise.White(intakeSeed, source);
             }
             var flowNoise = noise.AsSpan(0, count);
             var rushed = rushing.AsSpan(0, count);
@@ -216,18 +196,6 @@ public static class EngineVoice
             }
             (radiation, turbo) = (listener, turboState);
         }
-    }
-
-    /// <summary>
-    /// The little a microphone in air and a car's trim hear above 10 kHz, at the engine's rate: one section there
-    /// falls within 0.6 dB of the clip rate's four-pole air band up to 10.5 kHz, and clears the top before the doubling.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AirBand(Span<float> x)
-    {
-        var band = Biquad.LowPass(10_500f, 0.6f, SampleRate);
-        double s1 = 0, s2 = 0;
-        for (var i = 0; i < x.Length; i++) x[i] = band.Process(x[i], ref s1, ref s2);
     }
 
     /// <summary>
