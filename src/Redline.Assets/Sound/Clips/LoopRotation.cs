@@ -27,9 +27,9 @@ internal static class LoopRotation
             Biquad.BandPass(Bands[1].Centre, Bands[1].Q),
             Biquad.BandPass(Bands[2].Centre, Bands[2].Q),
             Biquad.BandPass(Bands[3].Centre, Bands[3].Q));
-        // Once round to settle, then the sums over the second turn, as the loop plays on.
+        // Settled on the loop's last 200 ms (the bands ring down in a few), then the sums over the loop, as it plays on.
         var (z1, z2) = (Vector256<double>.Zero, Vector256<double>.Zero);
-        foreach (var x in loop) bands.Process(x, ref z1, ref z2);
+        foreach (var x in loop[^Window..]) bands.Process(x, ref z1, ref z2);
         // Running sums of each band's power, four to a sample: sums[4 i + b] is band b's up to sample i.
         // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
         var sums = ArrayPool<double>.Shared.Rent(4 * (n + 1));
