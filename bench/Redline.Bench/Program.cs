@@ -1,5 +1,12 @@
 using Redline.Bench;
 
+// One cold synthesis pass, in a process of its own (see SoundBench).
+if (args is [SoundBench.PassArgument])
+{
+    SoundBench.Pass();
+    return;
+}
+
 var only = args.Length > 0 ? args[0] : null;
 foreach (var bench in Benches.All)
 {

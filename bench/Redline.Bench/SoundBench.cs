@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Redline.Assets.Sound;
 using Redline.Platform;
 
@@ -10,16 +11,21 @@ namespace Redline.Bench;
 /// </summary>
 internal static class SoundBench
 {
+    /// <summary>Runs one cold synthesis pass and prints its speed (see <see cref="Pass"/>).</summary>
+    public const string PassArgument = "--sound-pass";
+
+    private static string[] Ids => [.. SoundLibrary.All.Where(id => SoundLibrary.KindOf(id) != SoundKind.Board)];
+
     public static void Run()
     {
         Log.ConsoleEnabled = false;
-        string[] ids = [.. SoundLibrary.All.Where(id => SoundLibrary.KindOf(id) != SoundKind.Board)];
-        SoundLibrary.Generate("CLICK");
-        var clock = Stopwatch.StartNew();
-        var audioSeconds = ids.Sum(id => (double)SoundLibrary.Generate(id).Length);
-        clock.Stop();
-        Measure.Report("synthesis speed, one core", audioSeconds / clock.Elapsed.TotalSeconds, "× real", 100, lowerIsBetter: false);
+        // A pass is cold, compiling its methods at their first call as the app does, and this machine's load moves
+        // from one moment to the next: the median of three, each in a process of its own.
+        var speeds = Enumerable.Range(0, 3).Select(_ => PassInProcessOfItsOwn()).Order().ToArray();
+        Console.WriteLine($"synthesis passes: {string.Join(", ", speeds.Select(v => $"{v:0.0}"))} × real");
+        Measure.Report("synthesis speed, one core", speeds[1], "× real", 100, lowerIsBetter: false);
 
+        var ids = Ids;
         var folder = Directory.CreateTempSubdirectory("redline-sound-bench-").FullName;
         var cold = Stopwatch.StartNew();
         var clips = new SoundCache(folder).LoadAll(ids);
@@ -32,5 +38,28 @@ internal static class SoundBench
         var bytes = clips.Values.Sum(c => (long)c.Samples.Length * sizeof(short));
         Measure.Report("memory of every clip", bytes / 1e6, "MB", 50);
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Every app clip generated once, cold, on this thread: seconds of audio per second taken.</summary>
+    public static void Pass()
+    {
+        Log.ConsoleEnabled = false;
+        var ids = Ids;
+        SoundLibrary.Generate("CLICK");
+        var clock = Stopwatch.StartNew();
+        var audioSeconds = ids.Sum(id => (double)SoundLibrary.Generate(id).Length);
+        clock.Stop();
+        Console.WriteLine((audioSeconds / clock.Elapsed.TotalSeconds).ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static double PassInProcessOfItsOwn()
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Redline.Bench.dll"));
+        start.ArgumentList.Add(PassArgument);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return double.Parse(output.Trim(), CultureInfo.InvariantCulture);
     }
 }

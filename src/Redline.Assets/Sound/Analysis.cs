@@ -50,6 +50,7 @@ public static class Analysis
     {
         var frames = interleaved.Length / channels;
         if (frames == 0) return SilenceDb;
+        if (channels == 2) return KWeighting.ToLoudness(StereoPower(interleaved, new KWeighting(), new KWeighting()));
         var total = 0.0;
         for (var c = 0; c < channels; c++)
         {
@@ -73,6 +74,7 @@ public static class Analysis
     {
         var frames = interleaved.Length / channels;
         if (frames == 0) return SilenceDb;
+        if (channels == 2) return KWeighting.ToLoudness(StereoPower(interleaved, new SpeakerWeighting(cutoffHz), new SpeakerWeighting(cutoffHz)));
         var total = 0.0;
         for (var c = 0; c < channels; c++)
         {
@@ -86,6 +88,28 @@ public static class Analysis
             total += sum / frames;
         }
         return KWeighting.ToLoudness(total);
+    }
+
+    /// <summary>
+    /// Both channels' mean weighted squares, summed, as the channel-by-channel passes sum them: each filter is a
+    /// chain of dependent steps, so the two run side by side in one pass for little more than the time of one.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static double StereoPower<TWeighting>(ReadOnlySpan<float> interleaved, TWeighting left, TWeighting right) where TWeighting : struct, IWeighting
+    {
+        var frames = interleaved.Length / 2;
+        double sumLeft = 0, sumRight = 0;
+        for (var f = 0; f < frames; f++)
+        {
+            var l = left.Process(interleaved[2 * f]);
+            var r = right.Process(interleaved[2 * f + 1]);
+            sumLeft += l * l;
+            sumRight += r * r;
+        }
+        var total = 0.0;
+        total += sumLeft / frames;
+        total += sumRight / frames;
+        return total;
     }
 
     /// <summary>The loudest moment: the broadcast loudness of the loudest 400 ms window (stepped by 100 ms), channels summed.</summary>

@@ -10,7 +10,7 @@ namespace Redline.Assets.Sound;
 public static class SoundLibrary
 {
     /// <summary>Part of every cache key: raise it whenever any generator's output changes.</summary>
-    public const int GeneratorVersion = 6;
+    public const int GeneratorVersion = 7;
 
     private static readonly Dictionary<string, Entry> Generators = Build();
 

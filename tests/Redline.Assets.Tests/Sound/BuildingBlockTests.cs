@@ -51,10 +51,11 @@ public sealed class BuildingBlockTests
     {
         var intro = Enumerable.Repeat(5f, 1_000).ToArray();
         var loop = Enumerable.Range(0, 500).Select(i => (float)i).ToArray();
-        var joined = LoopJoin.IntoLoop(intro, loop, fade: 100);
-        Assert.Equal(intro.Length, joined.Length);
-        Assert.Equal(loop[^1], joined[^1], 1e-4f);
+        var joined = new float[intro.Length + loop.Length];
+        LoopJoin.IntroThenLoop(intro, loop, fade: 100, joined);
+        Assert.Equal(loop[^1], joined[intro.Length - 1], 1e-4f);
         Assert.Equal(5f, joined[899]);
+        Assert.Equal(loop, joined[intro.Length..]);
     }
 
     [Fact]

@@ -75,11 +75,10 @@ public sealed class EngineModelTests
 
     private static float[] Render(EngineTuning tuning, Timeline time, double rpm)
     {
-        var speeds = new float[time.Length];
-        Array.Fill(speeds, (float)rpm);
-        var load = new float[time.Length];
-        Array.Fill(load, 0.2f);
-        return EngineVoice.Render(tuning, speeds, load, time);
+        var run = new EngineRun(time);
+        Array.Fill(run.Rpm, (float)rpm);
+        Array.Fill(run.Load, 0.2f);
+        return run.RenderAll(tuning);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -11,7 +9,6 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal static class AirbagSound
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id)
     {
         var x = new float[SoundFormat.Samples(1.8f)];

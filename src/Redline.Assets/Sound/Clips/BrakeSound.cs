@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -10,7 +8,6 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal static class BrakeSound
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id)
     {
         const float stopAt = 1.45f;

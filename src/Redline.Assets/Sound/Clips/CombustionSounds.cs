@@ -15,7 +15,7 @@ internal static class CombustionSounds
 
     // A loop is taken only once its pipes, echoes and temperature have settled into the state it holds.
     private static readonly int LoopWarmUp = SoundFormat.Samples(0.3f);
-    private const float IdleLoad = 0.18f;
+    private const float IdleLoad = EngineRun.IdleLoad;
 
     public static AudioClip Idle(string id, EngineTuning tuning) => SharedIdle.Clip(id, SharedIdle.For(tuning, RenderIdle));
 
@@ -30,23 +30,29 @@ internal static class CombustionSounds
         // A limiter's loop may only be cut between bounces, so the intro's last bounce still runs into the loop's first.
         var cutStep = tuning.SpeedUpEnds == SpeedUpEnding.Limiter ? tailTime.Period / pull.Bounces : SoundFormat.Samples(0.005f);
         var tail = LoopRotation.Best(Render(tuning, tailTime, t => pull.Loop(Wrap(t, pull.LoopSeconds))), cutStep);
-        var time = Timeline.PreRolled(SoundFormat.Samples(pull.IntroSeconds), WarmUp);
-        var scratch = ArrayPool<float>.Shared.Rent(3 * time.Length);
-        var rpm = scratch.AsSpan(0, time.Length);
-        var load = scratch.AsSpan(time.Length, time.Length);
-        var progress = scratch.AsSpan(2 * time.Length, time.Length);
+        var run = new EngineRun(Timeline.PreRolled(SoundFormat.Samples(pull.IntroSeconds), WarmUp));
+        var time = run.Time;
+        var scratch = ArrayPool<float>.Shared.Rent(time.Length + 1);
+        var progress = scratch.AsSpan(0, time.Length);
         var highest = 0f;
-        for (var i = 0; i < time.Length; i++)
+        for (var j = 0; j < run.Rpm.Length; j++)
         {
-            (rpm[i], load[i]) = pull.Intro(SoundFormat.Seconds(i + time.Offset));
-            highest = MathF.Max(highest, (rpm[i] - tuning.IdleRpm) / (pull.LoopRpm - tuning.IdleRpm));
-            progress[i] = MathF.Min(1f, highest);
+            (run.Rpm[j], run.Load[j]) = pull.Intro(run.SecondsAt(j));
+            highest = MathF.Max(highest, (run.Rpm[j] - tuning.IdleRpm) / (pull.LoopRpm - tuning.IdleRpm));
+            // Each engine sample spans two of the clip's.
+            scratch[2 * j] = scratch[2 * j + 1] = MathF.Min(1f, highest);
         }
-        var rise = EngineVoice.Render(tuning, rpm, load, time);
+        var rise = run.RenderAll(tuning);
         RiseLevel.Ease(rise, progress, tail, time.WarmUp);
         ArrayPool<float>.Shared.Return(scratch);
-        var intro = LoopJoin.IntoLoop(time.Kept(rise), tail, LoopJoin.Fade);
-        return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
+        var intro = rise.AsSpan(time.WarmUp);
+        // Only read until the clip is made: pooled, as fresh memory this size costs page faults.
+        var joinedScratch = ArrayPool<float>.Shared.Rent(intro.Length + tail.Length);
+        var joined = joinedScratch.AsSpan(0, intro.Length + tail.Length);
+        LoopJoin.IntroThenLoop(intro, tail, LoopJoin.Fade, joined);
+        var clip = ClipMaster.Finish(id, joined, LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
+        ArrayPool<float>.Shared.Return(joinedScratch);
+        return clip;
     }
 
     private static float Wrap(float t, float period) => t - period * MathF.Floor(t / period);
@@ -54,13 +60,9 @@ internal static class CombustionSounds
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Render(EngineTuning tuning, Timeline time, Func<float, (float Rpm, float Load)> at)
     {
-        var scratch = ArrayPool<float>.Shared.Rent(2 * time.Length);
-        var rpm = scratch.AsSpan(0, time.Length);
-        var load = scratch.AsSpan(time.Length, time.Length);
-        for (var i = 0; i < time.Length; i++) (rpm[i], load[i]) = at(SoundFormat.Seconds(i + time.Offset));
-        var rendered = EngineVoice.Render(tuning, rpm, load, time);
-        ArrayPool<float>.Shared.Return(scratch);
-        return time.Kept(rendered);
+        var run = new EngineRun(time);
+        for (var j = 0; j < run.Rpm.Length; j++) (run.Rpm[j], run.Load[j]) = at(run.SecondsAt(j));
+        return run.Render(tuning);
     }
 
     /// <summary>≈ 2.4 s of idle, a whole number of engine cycles, hunting gently as idle control does.</summary>
@@ -68,20 +70,16 @@ internal static class CombustionSounds
     private static float[] RenderIdle(EngineTuning tuning)
     {
         var (time, meanRpm) = Timeline.LoopOfCycles(tuning.IdleRpm, 2.4f, LoopWarmUp);
-        var scratch = ArrayPool<float>.Shared.Rent(2 * time.Length);
-        var rpm = scratch.AsSpan(0, time.Length);
-        var load = scratch.AsSpan(time.Length, time.Length);
-        for (var i = 0; i < time.Length; i++)
+        var run = new EngineRun(time);
+        for (var j = 0; j < run.Rpm.Length; j++)
         {
-            var t = (double)(i + time.Offset) / time.Period;
+            var t = (double)(2 * j + time.Offset) / time.Period;
             // Whole cycles of each wobble per loop, so their integral over the loop is zero and the crank
             // still turns exactly the loop's number of cycles.
-            rpm[i] = (float)(meanRpm * (1 + 0.007 * Sine.Turns(t) + 0.003 * Sine.Turns(3 * t + 0.2)));
-            load[i] = IdleLoad * (1f + 0.06f * Sine.Turns(2 * t + 0.07));
+            run.Rpm[j] = (float)(meanRpm * (1 + 0.007 * Sine.Turns(t) + 0.003 * Sine.Turns(3 * t + 0.2)));
+            run.Load[j] = IdleLoad * (1f + 0.06f * Sine.Turns(2 * t + 0.07));
         }
-        var rendered = EngineVoice.Render(tuning, rpm, load, time);
-        ArrayPool<float>.Shared.Return(scratch);
-        return LoopRotation.Best(time.Kept(rendered), SoundFormat.Samples(0.005f));
+        return LoopRotation.Best(run.Render(tuning), SoundFormat.Samples(0.005f));
     }
 
     /// <summary>Cranking, the catch, a flare and the fall to idle, with the starter.</summary>
@@ -89,8 +87,7 @@ internal static class CombustionSounds
     private static float[] RenderStartIntro(EngineTuning tuning)
     {
         var catchAt = tuning.CrankSeconds;
-        var length = SoundFormat.Samples(catchAt + 1.9f);
-        var rpm = new float[length];
+        var run = new EngineRun(Timeline.OneShot(SoundFormat.Samples(catchAt + 1.9f)));
         var flare = new Breakpoints(
             (catchAt, tuning.CrankRpm),
             (catchAt + 0.09f, tuning.CrankRpm * 1.7f),
@@ -107,28 +104,27 @@ internal static class CombustionSounds
             (catchAt + 1.0f, 0.03f),
             (catchAt + 1.25f, IdleLoad + 0.04f),
             (catchAt + 1.65f, IdleLoad));
-        var throttle = new float[length];
-        load.Fill(throttle);
+        load.Fill(run.Load, 0f, EngineVoice.SampleRate);
         // The flare throughout, then the cranking over its start.
-        flare.Fill(rpm);
+        flare.Fill(run.Rpm, 0f, EngineVoice.SampleRate);
         var compressionsPerTurn = tuning.Layout.Events.Count / 2f;
         var theta = 0.0;
-        for (var i = 0; i < length; i++)
+        for (var j = 0; j < run.Rpm.Length; j++)
         {
-            var t = SoundFormat.Seconds(i);
+            var t = run.SecondsAt(j);
             if (t >= catchAt) break;
             // Each compression slows the crank a quarter: the beat of cranking.
             var spinUp = MathF.Min(1f, t / 0.12f);
             var beat = MathF.Sin(MathF.Tau * (float)(theta / 360.0 * compressionsPerTurn % 1.0));
-            rpm[i] = MathF.Max(20f, tuning.CrankRpm * spinUp * (1f + 0.25f * beat));
-            theta += rpm[i] * 6.0 / SoundFormat.SampleRate;
+            run.Rpm[j] = MathF.Max(20f, tuning.CrankRpm * spinUp * (1f + 0.25f * beat));
+            theta += run.Rpm[j] * 6.0 / EngineVoice.SampleRate;
         }
-        var engine = EngineVoice.Render(tuning, rpm, throttle, Timeline.OneShot(length));
-        var starter = StarterMotor.Render(rpm, tuning.CrankRpm, catchAt + 0.12f, Noise.Derive(tuning.Seed, 21));
+        var engine = run.Render(tuning);
+        var starter = StarterMotor.Render(run.AtClipRate(run.Rpm), tuning.CrankRpm, catchAt + 0.12f, Noise.Derive(tuning.Seed, 21));
         var engineLevel = MathF.Sqrt(MathF.Max(1e-9f, MeanSquare(engine)));
         var starterLevel = MathF.Sqrt(MathF.Max(1e-9f, MeanSquare(starter.AsSpan(0, SoundFormat.Samples(catchAt)))));
         var starterGain = 0.3f * engineLevel / starterLevel;
-        for (var i = 0; i < length; i++) engine[i] += starter[i] * starterGain;
+        for (var i = 0; i < engine.Length; i++) engine[i] += starter[i] * starterGain;
         return engine;
     }
 

@@ -14,14 +14,13 @@ internal static class DriveButtonSound
     public static AudioClip Render(string id, EngineTuning engine)
     {
         const float catchAt = 0.16f;
-        var length = SoundFormat.Samples(1.7f);
-        var rpm = new float[length];
-        var load = new float[length];
+        var run = new EngineRun(Timeline.OneShot(SoundFormat.Samples(1.7f)));
         var revs = new Breakpoints((0f, 250f), (catchAt, 300f), (catchAt + 0.1f, engine.IdleRpm * 1.4f), (catchAt + 0.32f, engine.FlareRpm * 1.5f), (catchAt + 0.8f, engine.IdleRpm * 1.1f), (catchAt + 1.1f, engine.IdleRpm));
         var throttle = new Breakpoints((0f, 0f), (catchAt, 0f), (catchAt + 0.04f, 0.9f), (catchAt + 0.28f, 1f), (catchAt + 0.36f, 0.03f), (catchAt + 0.9f, 0.05f), (catchAt + 1.1f, 0.18f));
-        revs.Fill(rpm);
-        throttle.Fill(load);
-        var x = EngineVoice.Render(engine, rpm, load, Timeline.OneShot(length));
+        revs.Fill(run.Rpm, 0f, EngineVoice.SampleRate);
+        throttle.Fill(run.Load, 0f, EngineVoice.SampleRate);
+        var x = run.Render(engine);
+        var length = x.Length;
         var fadeFrom = SoundFormat.Samples(1.25f);
         for (var i = 0; i < length; i++)
         {

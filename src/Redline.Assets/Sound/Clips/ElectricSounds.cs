@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 using Redline.Platform;
@@ -39,9 +40,9 @@ internal static class ElectricSounds
         var period = SoundFormat.Seconds(tailTime.Period);
         // At a cruise the motor is never dead steady: the revs and the torque breathe with the road, once a loop,
         // at their top where the loop wraps, so its two ends match.
-        var tail = LoopRotation.Best(tailTime.Kept(Render(tuning, tailTime,
+        var tail = LoopRotation.Best(Render(tuning, tailTime,
             t => (float)topRpm * (1f + 0.012f * Sine.Turns(t / period + 0.25)),
-            t => 0.75f + 0.15f * Sine.Turns(t / period + 0.25))), SoundFormat.Samples(0.005f));
+            t => 0.75f + 0.15f * Sine.Turns(t / period + 0.25)).AsSpan(tailTime.WarmUp), SoundFormat.Samples(0.005f));
         const float rise = 3.0f;
         var time = Timeline.PreRolled(SoundFormat.Samples(rise) + LoopJoin.Fade, WarmUp);
         // Full torque from standstill, fading as the motor reaches its power limit.
@@ -50,14 +51,20 @@ internal static class ElectricSounds
         var progress = new float[rising.Length];
         for (var i = 0; i < progress.Length; i++) progress[i] = Progress(SoundFormat.Seconds(i + time.Offset));
         RiseLevel.Ease(rising, progress, tail, time.WarmUp);
-        var intro = LoopJoin.IntoLoop(time.Kept(rising), tail, LoopJoin.Fade);
-        return ClipMaster.Finish(id, LoopJoin.Concat(intro, tail), LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
+        var intro = rising.AsSpan(time.WarmUp);
+        // Only read until the clip is made: pooled, as fresh memory this size costs page faults.
+        var scratch = ArrayPool<float>.Shared.Rent(intro.Length + tail.Length);
+        var joined = scratch.AsSpan(0, intro.Length + tail.Length);
+        LoopJoin.IntroThenLoop(intro, tail, LoopJoin.Fade, joined);
+        var clip = ClipMaster.Finish(id, joined, LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
+        ArrayPool<float>.Shared.Return(scratch);
+        return clip;
     }
 
     private static float[] RenderIdle(MotorTuning tuning)
     {
         var time = Timeline.Loop(SoundFormat.Samples(2.4f), WarmUp);
-        return LoopRotation.Best(time.Kept(Render(tuning, time, _ => 0f, _ => 0f)), SoundFormat.Samples(0.005f));
+        return LoopRotation.Best(Render(tuning, time, _ => 0f, _ => 0f).AsSpan(time.WarmUp), SoundFormat.Samples(0.005f));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

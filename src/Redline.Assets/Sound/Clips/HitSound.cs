@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -7,7 +5,6 @@ namespace Redline.Assets.Sound;
 /// <summary>A knock into something: a heavy body thud, a short crunch and a couple of panel clanks.</summary>
 internal static class HitSound
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id)
     {
         var x = new float[SoundFormat.Samples(0.75f)];

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 using Redline.Platform;
 
@@ -31,8 +32,8 @@ internal static class HornSound
         var time = Timeline.Loop(SoundFormat.SampleRate, SoundFormat.Samples(0.5f));
         var gate = new float[time.Length];
         Array.Fill(gate, 1f);
-        var horn = time.Kept(Render(new HornTuning(420f, 500f, HornPattern.Long), gate, time, 77));
-        return ClipMaster.Finish(id, horn, LoudnessTargets.Horn, loops: true);
+        var horn = Render(new HornTuning(420f, 500f, HornPattern.Long), gate, time, 77);
+        return ClipMaster.Finish(id, horn.AsSpan(time.WarmUp), LoudnessTargets.Horn, loops: true);
     }
 
     private static (float Start, float Length)[] PressesFor(HornPattern pattern) => pattern switch
@@ -50,18 +51,30 @@ internal static class HornSound
         var n = time.Length;
         var output = new float[n];
         var dual = tuning.HighHz > tuning.LowHz;
-        var low = new HornDisc(time.Snap(tuning.LowHz), Noise.Derive(seed, 1), time);
-        var high = new HornDisc(time.Snap(tuning.HighHz), Noise.Derive(seed, 2), time);
+        var low = new HornDisc(time.Snap(tuning.LowHz), Noise.Derive(seed, 1));
+        var high = new HornDisc(time.Snap(tuning.HighHz), Noise.Derive(seed, 2));
+        // The two trumpets are alike: one lane each through the same sections, their states in registers.
+        var (air1, air2) = new AirBand().Sections;
+        var (body, throat, bell, flare) = (new FourBiquads(Biquad.HighPass(280f, 0.6f)), new FourBiquads(Biquad.Peak(1_150f, 1.4f, 7f)),
+            new FourBiquads(Biquad.Peak(2_450f, 2.2f, 9f)), new FourBiquads(Biquad.Peak(3_700f, 3f, 4f)));
+        var (firstAir, secondAir) = (new FourBiquads(air1), new FourBiquads(air2));
+        Vector256<double> body1 = default, body2 = default, throat1 = default, throat2 = default, bell1 = default, bell2 = default;
+        Vector256<double> flare1 = default, flare2 = default, first1 = default, first2 = default, second1 = default, second2 = default;
         var level = 0f;
         var held = 0;
-        for (var i = 0; i < n; i++)
+        // Stepped rather than worked out each sample: it only ever wraps at the period.
+        var source = time.Source(0);
+        for (var i = 0; i < n; i++, source = source + 1 == time.Period ? 0 : source + 1)
         {
             // The disc takes ≈ 10 ms to build up and ≈ 40 ms to stop ringing once released.
             var on = gate[i] > 0.5f;
             held = on ? held + 1 : 0;
             level += ((on ? 1f : 0f) - level) * (on ? 1f / (0.010f * SoundFormat.SampleRate) : 1f / (0.04f * SoundFormat.SampleRate));
             var settle = MathF.Exp(-held / (0.03f * SoundFormat.SampleRate));
-            var x = low.Next(i, settle) + (dual ? 0.9f * high.Next(i, settle) : 0f);
+            var y = Vector256.Create(low.Next(source, settle), dual ? high.Next(source, settle) : 0f, 0, 0);
+            y = bell.Process(throat.Process(body.Process(y, ref body1, ref body2), ref throat1, ref throat2), ref bell1, ref bell2);
+            y = secondAir.Process(firstAir.Process(flare.Process(y, ref flare1, ref flare2), ref first1, ref first2), ref second1, ref second2);
+            var x = (float)y[0] * 0.6f + (dual ? 0.9f * ((float)y[1] * 0.6f) : 0f);
             output[i] = x * level;
         }
         var room = Convolver.Apply(output, ImpulseResponses.Outdoor(Noise.Derive(seed, 3)));
@@ -69,30 +82,25 @@ internal static class HornSound
         return output;
     }
 
-    /// <summary>One disc and its trumpet.</summary>
-    private struct HornDisc(float hz, uint seed, Timeline time)
+    /// <summary>One disc, driven against its stop: the buzz its trumpet shapes.</summary>
+    private struct HornDisc(float hz, uint seed)
     {
         private double phase;
         private OnePole wobble = new(6f);
-        private Biquad body = Biquad.HighPass(280f, 0.6f);
-        private Biquad throat = Biquad.Peak(1_150f, 1.4f, 7f);
-        private Biquad bell = Biquad.Peak(2_450f, 2.2f, 9f);
-        private Biquad flare = Biquad.Peak(3_700f, 3f, 4f);
-        private AirBand air = new();
 
+        /// <param name="source">The index into the periodic noise.</param>
         /// <param name="settle">1 at the press, falling to 0: the disc starts a little flat and pulls up to pitch.</param>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public float Next(int i, float settle)
+        public float Next(int source, float settle)
         {
             // The disc never quite repeats: a slow wander of its phase (periodic in a loop, as it is a phase).
-            var wander = wobble.LowPass(Noise.White(seed, time.Source(i))) * 1.5f;
+            var wander = wobble.LowPass(Noise.White(seed, source)) * 1.5f;
             var dt = hz * (1f - 0.05f * settle) / SoundFormat.SampleRate;
             phase += dt;
             var t = (float)(phase + wander - Math.Floor(phase + wander));
             var x = Oscillator.Sample(Waveform.Pulse, t, dt, 0.32f);
             // The disc hits its stop (the clip), then the trumpet shapes the buzz.
-            x = Shapers.SoftClip(1.6f * x);
-            return air.Process(flare.Process(bell.Process(throat.Process(body.Process(x))))) * 0.6f;
+            return Shapers.SoftClip(1.6f * x);
         }
     }
 }

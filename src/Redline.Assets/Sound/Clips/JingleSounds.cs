@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -36,7 +34,6 @@ internal static class JingleSounds
     }
 
     /// <summary>A short breath of air rising into a two-note chime (G5 then C6).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Advert(string id)
     {
         var x = new float[SoundFormat.Samples(1.4f)];
@@ -53,7 +50,6 @@ internal static class JingleSounds
         return Finish(id, x);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static AudioClip Finish(string id, float[] x)
     {
         var room = new SmallReverb(1.1f, 1.1f, 0.45f);
@@ -63,7 +59,6 @@ internal static class JingleSounds
     }
 
     /// <summary>A muted brass note: a pulse through a "wah" low-pass that opens with the breath.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Muted(float[] x, int at, float hz, float seconds, bool vibrato)
     {
         var length = Math.Min(x.Length - at, SoundFormat.Samples(seconds + 0.36f));

@@ -13,17 +13,21 @@ internal static class Limiter
 {
     private static readonly int Half = SoundFormat.Samples(0.0025f);
 
+    /// <summary>How many frames past the end the limiter hears: what follows a clip further on cannot change it.</summary>
+    public static readonly int Hearing = 3 * Half;
+
     /// <param name="following">Frames heard after the end when the clip does not loop (same channels), or none.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Apply(float[] interleaved, int channels, float ceiling, int loopStart, bool loops, ReadOnlySpan<float> following = default)
+    public static void Apply(Span<float> interleaved, int channels, float ceiling, int loopStart, bool loops, ReadOnlySpan<float> following = default)
     {
         var frames = interleaved.Length / channels;
         if (frames == 0) return;
+        var pad = Hearing;
+        var afterFrames = Math.Min(following.Length / channels, pad);
+        following = following[..(afterFrames * channels)];
         if (Math.Max(Max(interleaved), Max(following)) <= ceiling) return;
         // Scratch from the pool: fresh memory this size costs more in page faults than the passes over it.
         var pool = ArrayPool<float>.Shared;
-        var pad = 3 * Half;
-        var afterFrames = following.Length / channels;
         var scratch = pool.Rent(frames + afterFrames + frames + 2 * pad);
         var peaks = scratch.AsSpan(0, frames);
         var after = scratch.AsSpan(frames, afterFrames);
@@ -31,20 +35,18 @@ internal static class Limiter
         FramePeaks(interleaved, channels, peaks);
         FramePeaks(following, channels, after);
         // Only the pads either side look past the ends.
-        for (var j = 0; j < needed.Length; j++)
-        {
-            var peak = j >= pad && j - pad < frames ? peaks[j - pad] : PeakAt(j - pad, peaks, after, loopStart, loops);
-            needed[j] = peak > ceiling ? ceiling / peak : 1f;
-        }
+        for (var j = 0; j < pad; j++) needed[j] = GainFor(PeakAt(j - pad, peaks, after, loopStart, loops), ceiling);
+        Gains(peaks, ceiling, needed.Slice(pad, frames));
+        for (var j = pad + frames; j < needed.Length; j++) needed[j] = GainFor(PeakAt(j - pad, peaks, after, loopStart, loops), ceiling);
         // The gain is 1 wherever no peak is within reach of the smoothing (±4 half-widths): only the stretches
         // around peaks are smoothed, each with a margin of untouched frames, so it ends as it would across the whole.
         var reach = 8 * Half;
-        for (var j = 0; j < needed.Length; j++)
+        for (var j = BelowOne(needed, 0, needed.Length); j >= 0; j = BelowOne(needed, j + 1, needed.Length))
         {
-            if (needed[j] >= 1f) continue;
             var last = j;
-            for (var k = j + 1; k < needed.Length && k - last <= 2 * reach; k++)
-                if (needed[k] < 1f) last = k;
+            for (var next = BelowOne(needed, last + 1, Math.Min(needed.Length, last + 2 * reach + 1)); next >= 0;
+                 next = BelowOne(needed, last + 1, Math.Min(needed.Length, last + 2 * reach + 1)))
+                last = next;
             var from = Math.Max(0, j - reach);
             var to = Math.Min(needed.Length, last + reach + 1);
             var smooth = Box(Box(SlidingMin(needed[from..to], 2 * Half), Half), Half);
@@ -56,6 +58,39 @@ internal static class Limiter
             j = to - 1;
         }
         pool.Return(scratch);
+    }
+
+    private static float GainFor(float peak, float ceiling) => peak > ceiling ? ceiling / peak : 1f;
+
+    /// <summary><see cref="GainFor"/> of every peak, a vector at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Gains(ReadOnlySpan<float> peaks, float ceiling, Span<float> gains)
+    {
+        var lanes = Vector256<float>.Count;
+        var whole = peaks.Length - peaks.Length % lanes;
+        var limit = Vector256.Create(ceiling);
+        for (var f = 0; f < whole; f += lanes)
+        {
+            var peak = Vector256.Create(peaks.Slice(f, lanes));
+            Vector256.ConditionalSelect(Vector256.GreaterThan(peak, limit), limit / peak, Vector256<float>.One).CopyTo(gains.Slice(f, lanes));
+        }
+        for (var f = whole; f < peaks.Length; f++) gains[f] = GainFor(peaks[f], ceiling);
+    }
+
+    /// <summary>The first index in [from, to) whose gain is below 1, or −1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int BelowOne(ReadOnlySpan<float> gains, int from, int to)
+    {
+        var lanes = Vector256<float>.Count;
+        var i = from;
+        for (; i + lanes <= to; i += lanes)
+        {
+            var below = Vector256.ExtractMostSignificantBits(Vector256.LessThan(Vector256.Create(gains.Slice(i, lanes)), Vector256<float>.One));
+            if (below != 0) return i + System.Numerics.BitOperations.TrailingZeroCount(below);
+        }
+        for (; i < to; i++)
+            if (gains[i] < 1f) return i;
+        return -1;
     }
 
     /// <summary>The peak at a frame, which past the end is the loop's start again, or what follows the clip.</summary>

@@ -9,28 +9,29 @@ internal static class LoopJoin
     public static readonly int Fade = SoundFormat.Samples(0.15f);
 
     /// <summary>
-    /// The intro whose last <paramref name="fade"/> samples cross-fade (equal power) into the loop's last
-    /// <paramref name="fade"/> samples: it then ends exactly as the loop ends, so the loop's start follows it.
+    /// Cross-fades the intro's last <paramref name="fade"/> samples (equal power) into the loop's last
+    /// <paramref name="fade"/> samples, in place: it then ends exactly as the loop ends, so the loop's start follows it.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] IntoLoop(ReadOnlySpan<float> intro, ReadOnlySpan<float> loop, int fade)
+    public static void FadeInto(Span<float> intro, ReadOnlySpan<float> loop, int fade)
     {
-        var result = intro.ToArray();
         fade = Math.Min(fade, Math.Min(intro.Length, loop.Length));
         for (var k = 0; k < fade; k++)
         {
             var u = (k + 1f) / fade;
-            var into = result.Length - fade + k;
-            result[into] = result[into] * MathF.Cos(u * MathF.PI / 2) + loop[loop.Length - fade + k] * MathF.Sin(u * MathF.PI / 2);
+            var into = intro.Length - fade + k;
+            intro[into] = intro[into] * MathF.Cos(u * MathF.PI / 2) + loop[loop.Length - fade + k] * MathF.Sin(u * MathF.PI / 2);
         }
-        return result;
     }
 
-    public static float[] Concat(ReadOnlySpan<float> first, ReadOnlySpan<float> second)
+    /// <summary>
+    /// The intro cross-faded into the loop (see <see cref="FadeInto"/>) and the loop after it, written into
+    /// <paramref name="joined"/>, which holds both: a clip whose loop starts where its intro ends.
+    /// </summary>
+    public static void IntroThenLoop(ReadOnlySpan<float> intro, ReadOnlySpan<float> loop, int fade, Span<float> joined)
     {
-        var result = new float[first.Length + second.Length];
-        first.CopyTo(result);
-        second.CopyTo(result.AsSpan(first.Length));
-        return result;
+        intro.CopyTo(joined);
+        FadeInto(joined[..intro.Length], loop, fade);
+        loop.CopyTo(joined[intro.Length..]);
     }
 }

@@ -17,19 +17,19 @@ internal static class LoopRotation
 
     /// <param name="step">Cuts are tried every this many samples (a whole limiter bounce, where the loop has one).</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] Best(float[] loop, int step)
+    public static float[] Best(ReadOnlySpan<float> loop, int step)
     {
         var n = loop.Length;
-        if (n < 3 * Window) return loop;
+        if (n < 3 * Window) return loop.ToArray();
         // The four bands run side by side, one per lane.
         var bands = new FourBiquads(
             Biquad.BandPass(Bands[0].Centre, Bands[0].Q),
             Biquad.BandPass(Bands[1].Centre, Bands[1].Q),
             Biquad.BandPass(Bands[2].Centre, Bands[2].Q),
             Biquad.BandPass(Bands[3].Centre, Bands[3].Q));
-        // Once round to settle, then the sums over the second turn, as the loop plays on.
+        // Settled on the loop's last 200 ms (the bands ring down in a few), then the sums over the loop, as it plays on.
         var (z1, z2) = (Vector256<double>.Zero, Vector256<double>.Zero);
-        foreach (var x in loop) bands.Process(x, ref z1, ref z2);
+        foreach (var x in loop[^Window..]) bands.Process(x, ref z1, ref z2);
         // Running sums of each band's power, four to a sample: sums[4 i + b] is band b's up to sample i.
         // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
         var sums = ArrayPool<double>.Shared.Rent(4 * (n + 1));
@@ -62,8 +62,8 @@ internal static class LoopRotation
         }
         ArrayPool<double>.Shared.Return(sums);
         var rotated = new float[n];
-        loop.AsSpan(best).CopyTo(rotated);
-        loop.AsSpan(0, best).CopyTo(rotated.AsSpan(n - best));
+        loop[best..].CopyTo(rotated);
+        loop[..best].CopyTo(rotated.AsSpan(n - best));
         return rotated;
     }
 }

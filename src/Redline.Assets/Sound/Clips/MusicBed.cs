@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 using Redline.Platform;
 
@@ -37,7 +38,7 @@ internal static class MusicBed
             {
                 var barStart = passStart + SoundFormat.Samples(bar * Bar);
                 var chord = Chords[bar];
-                for (var v = 0; v < chord.Length; v++) Pad(padLeft, padRight, barStart, Pitch.Hz(chord[v]), 0.2f + 0.6f * v / (chord.Length - 1));
+                Pad(padLeft, padRight, barStart, chord);
                 Bass(dry, barStart, Pitch.Hz(Roots[bar]));
                 for (var step = 0; step < ArpeggioSteps.Length; step++)
                 {
@@ -58,34 +59,82 @@ internal static class MusicBed
         Echo(arps);
         for (var i = 0; i < dry.Length; i++) dry[i] += arps[i];
         Room(dry);
-        return ClipMaster.Finish(id, dry.AsSpan(time.WarmUp * 2).ToArray(), LoudnessTargets.Music, channels: 2, loops: true);
+        return ClipMaster.Finish(id, dry.AsSpan(time.WarmUp * 2), LoudnessTargets.Music, channels: 2, loops: true);
     }
 
-    /// <summary>A pad voice: three detuned saws, panned onto the two pad buses, which are filtered together.</summary>
+    /// <summary>
+    /// A chord's pad: each voice three detuned saws, panned onto the two pad buses, which are filtered together.
+    /// The four voices share one envelope and run side by side, one per lane, each added in turn as if alone.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Pad(float[] left, float[] right, int at, float hz, float pan)
+    private static void Pad(float[] left, float[] right, int at, int[] chord)
     {
         const float hold = Bar + 0.15f;
         var envelope = new Adsr(0.7f, 0.9f, 0.75f, 0.9f).Play(hold);
         // The release falls 1/e per 0.9 s; 2 s after the gate it is 19 dB down, under the next chord and the room.
         var length = SoundFormat.Samples(hold + 2f);
         var fadeOut = SoundFormat.Samples(0.05f);
-        var low = new Oscillator(Waveform.Saw, startPhase: 0.1f);
-        var centre = new Oscillator(Waveform.Saw, startPhase: 0.5f);
-        var high = new Oscillator(Waveform.Saw, startPhase: 0.8f);
-        var (lowStep, centreStep, highStep) = (Oscillator.StepFor(hz * 0.9965f), Oscillator.StepFor(hz), Oscillator.StepFor(hz * 1.0035f));
-        var toLeft = 0.05f * MathF.Sqrt(1f - pan);
-        var toRight = 0.05f * MathF.Sqrt(pan);
-        // A note that began before the buffer is still played from its start, so its phases match its repeat;
+        // A chord that began before the buffer is still played from its start, so its phases match its repeat;
         // one that has ended before it is not played at all.
         if (at + length <= 0) return;
+        Span<float> hz = stackalloc float[4];
+        Span<float> toLeft = stackalloc float[4];
+        Span<float> toRight = stackalloc float[4];
+        for (var v = 0; v < 4; v++)
+        {
+            hz[v] = Pitch.Hz(chord[v]);
+            var pan = 0.2f + 0.6f * v / (chord.Length - 1);
+            toLeft[v] = 0.05f * MathF.Sqrt(1f - pan);
+            toRight[v] = 0.05f * MathF.Sqrt(pan);
+        }
+        var low = new SawLanes(0.1f, hz, 0.9965f);
+        var centre = new SawLanes(0.5f, hz, 1f);
+        var high = new SawLanes(0.8f, hz, 1.0035f);
+        var (leftGains, rightGains) = (Vector128.Create(toLeft), Vector128.Create(toRight));
         for (var k = 0; k < length && at + k < left.Length; k++)
         {
             var e = envelope.Next() * MathF.Min(1f, (length - k) / (float)fadeOut);
-            var v = (low.Step(lowStep) + centre.Step(centreStep) + high.Step(highStep)) * e;
+            var v = (low.Step() + centre.Step() + high.Step()) * e;
             if (at + k < 0) continue;
-            left[at + k] += v * toLeft;
-            right[at + k] += v * toRight;
+            var (l, r) = (v * leftGains, v * rightGains);
+            left[at + k] = left[at + k] + l[0] + l[1] + l[2] + l[3];
+            right[at + k] = right[at + k] + r[0] + r[1] + r[2] + r[3];
+        }
+    }
+
+    /// <summary>Four band-limited saws (<see cref="Oscillator"/>'s), one per lane, with the same start phase.</summary>
+    private struct SawLanes
+    {
+        private readonly Vector128<float> dt;
+        private Vector128<float> phase;
+
+        public SawLanes(float startPhase, ReadOnlySpan<float> hz, float detune)
+        {
+            dt = Vector128.Create(Oscillator.StepFor(hz[0] * detune), Oscillator.StepFor(hz[1] * detune), Oscillator.StepFor(hz[2] * detune), Oscillator.StepFor(hz[3] * detune));
+            phase = Vector128.Create(startPhase);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<float> Step()
+        {
+            var t = phase;
+            var one = Vector128<float>.One;
+            var rising = Vector128.LessThan(t, dt);
+            var falling = Vector128.GreaterThan(t, one - dt);
+            var blep = Vector128<float>.Zero;
+            // Most samples are clear of both corrections, in every lane.
+            if (Vector128.ExtractMostSignificantBits(rising | falling) != 0)
+            {
+                var x = t / dt;
+                var y = (t - one) / dt;
+                var onRise = Vector128.Create(-0.5f) * (one - x) * (one - x);
+                var onFall = Vector128.Create(0.5f) * (one + y) * (one + y);
+                blep = Vector128.ConditionalSelect(rising, onRise, Vector128.ConditionalSelect(falling, onFall, Vector128<float>.Zero));
+            }
+            var value = Vector128.Create(2f) * t - one - Vector128.Create(2f) * blep;
+            phase += dt;
+            phase = Vector128.ConditionalSelect(Vector128.GreaterThanOrEqual(phase, one), phase - one, phase);
+            return value;
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -7,7 +5,6 @@ namespace Redline.Assets.Sound;
 /// <summary>A confident "go": a click, then a rising fifth (E5 → B5) of soft plucks with a little shimmer.</summary>
 internal static class PlayButtonSound
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id)
     {
         var x = new float[SoundFormat.Samples(0.6f)];

@@ -106,7 +106,14 @@ internal sealed class PullInGear
     }
 
     // A bounce's dip, looked up: it is read at every sample of a speed-up.
-    private static readonly float[] DipTable = [.. Enumerable.Range(0, 1025).Select(k => DipExact(k / 1024f))];
+    private static readonly float[] DipTable = TableOfDips();
+
+    private static float[] TableOfDips()
+    {
+        var table = new float[1025];
+        for (var k = 0; k < table.Length; k++) table[k] = DipExact(k / 1024f);
+        return table;
+    }
 
     /// <summary>How far below the limit a bounce is at <paramref name="u"/> in [0, 1), from 0 to 1: a quick fall, a slower climb back.</summary>
     private static float Dip(float u)

@@ -22,7 +22,7 @@ internal static class RiseLevel
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Ease(float[] rise, ReadOnlySpan<float> progress, float[] top, int preRoll)
     {
-        var power = ShortTermPower(rise);
+        var power = new ShortTermPower(rise);
         var idle = 0.0;
         var from = preRoll / 2;
         for (var i = from; i < preRoll; i++) idle += power[i];
@@ -38,33 +38,52 @@ internal static class RiseLevel
             if (share != held) (held, target) = (share, idle * Math.Exp(perUnit * share));
             rise[i] *= (float)Math.Sqrt(target / Math.Max(power[i], 1e-12));
         }
-        var topPower = ShortTermPower(top).Average();
-        var topGain = (float)Math.Sqrt(idle * Math.Pow(10, SpanDb / 10) / Math.Max(topPower, 1e-12));
+        power.Dispose();
+        var topPower = new ShortTermPower(top);
+        var topSum = 0.0;
+        for (var i = 0; i < top.Length; i++) topSum += topPower[i];
+        topPower.Dispose();
+        var topGain = (float)Math.Sqrt(idle * Math.Pow(10, SpanDb / 10) / Math.Max(topSum / top.Length, 1e-12));
         for (var i = 0; i < top.Length; i++) top[i] *= topGain;
     }
 
-    /// <summary>The power as a small speaker plays it, averaged over a window centred on each sample, so it neither leads nor lags.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static double[] ShortTermPower(float[] x)
+    /// <summary>
+    /// The power as a small speaker plays it, averaged over a window centred on each sample, so it neither leads
+    /// nor lags: read sample by sample from running sums, as each is needed only once.
+    /// </summary>
+    private readonly struct ShortTermPower : IDisposable
     {
-        var weighting = new SpeakerWeighting();
-        // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
-        var sums = ArrayPool<double>.Shared.Rent(x.Length + 1);
-        sums[0] = 0;
-        for (var i = 0; i < x.Length; i++)
+        private readonly double[] sums;
+        private readonly int length;
+        private readonly int half;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public ShortTermPower(float[] x)
         {
-            var y = weighting.Process(x[i]);
-            sums[i + 1] = sums[i] + y * y;
+            var weighting = new SpeakerWeighting();
+            // Taken from the pool: fresh memory this size costs more in page faults than the pass that fills it.
+            sums = ArrayPool<double>.Shared.Rent(x.Length + 1);
+            sums[0] = 0;
+            for (var i = 0; i < x.Length; i++)
+            {
+                var y = weighting.Process(x[i]);
+                sums[i + 1] = sums[i] + y * y;
+            }
+            length = x.Length;
+            half = SoundFormat.Samples(HalfWindowSeconds);
         }
-        var half = SoundFormat.Samples(HalfWindowSeconds);
-        var power = new double[x.Length];
-        for (var i = 0; i < x.Length; i++)
+
+        public double this[int i]
         {
-            var lo = Math.Max(0, i - half);
-            var hi = Math.Min(x.Length, i + half + 1);
-            power[i] = (sums[hi] - sums[lo]) / (hi - lo);
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get
+            {
+                var lo = Math.Max(0, i - half);
+                var hi = Math.Min(length, i + half + 1);
+                return (sums[hi] - sums[lo]) / (hi - lo);
+            }
         }
-        ArrayPool<double>.Shared.Return(sums);
-        return power;
+
+        public void Dispose() => ArrayPool<double>.Shared.Return(sums);
     }
 }

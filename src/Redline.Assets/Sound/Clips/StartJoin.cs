@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 using Redline.Platform;
@@ -13,51 +14,71 @@ internal static class StartJoin
     /// <summary>
     /// The start clip: the intro, trimmed so the whole clip reaches the start loudness (on a small speaker, as engines are levelled), cross-fading into the
     /// idle loop at the idle clip's own level (before limiting). The limiter hears the idle beyond the end, as it
-    /// will be played.
+    /// will be played. The intro is faded out in place.
     /// </summary>
     public static AudioClip Join(string id, float[] intro, SharedIdle.Level idleLevel)
     {
-        var idle = ClipMaster.Scaled(idleLevel.Raw, idleLevel.Gain);
-        var fadingOut = LoopJoin.IntoLoop(intro, new float[LoopJoin.Fade], LoopJoin.Fade);
-        var fadingIn = LoopJoin.IntoLoop(new float[intro.Length], idle, LoopJoin.Fade);
+        var raw = idleLevel.Raw;
+        // Of the idle only its end, under the intro's, and its start, past the end, are heard.
+        var fadeIn = Math.Min(LoopJoin.Fade, Math.Min(intro.Length, raw.Length));
+        var idleStart = ClipMaster.Scaled(raw.AsSpan(0, Math.Min(raw.Length, Limiter.Hearing)), idleLevel.Gain);
+        var fadingIn = new float[fadeIn];
+        LoopJoin.FadeInto(fadingIn, ClipMaster.Scaled(raw.AsSpan(raw.Length - fadeIn), idleLevel.Gain), fadeIn);
+        // The intro fades out in place, into silence.
+        LoopJoin.FadeInto(intro, new float[LoopJoin.Fade], LoopJoin.Fade);
         // Each trial is made afresh in the same buffer: only the last one is kept.
-        var joined = new float[intro.Length];
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        float[] Joined(float trim)
-        {
-            for (var i = 0; i < joined.Length; i++) joined[i] = trim * fadingOut[i] + fadingIn[i];
-            Limiter.Apply(joined, 1, ClipMaster.Ceiling, 0, loops: false, following: idle);
-            return joined;
-        }
-        var trimDb = 20f * MathF.Log10(TrimFor(fadingOut, fadingIn, LoudnessTargets.Start));
-        var result = Joined(ClipMaster.DbToGain(trimDb));
+        var scratch = ArrayPool<float>.Shared.Rent(intro.Length);
+        var joined = scratch.AsSpan(0, intro.Length);
+        var trimDb = 20f * MathF.Log10(TrimFor(intro, fadingIn, LoudnessTargets.Start));
+        Join(joined, ClipMaster.DbToGain(trimDb), intro, fadingIn, idleStart);
         // Only the limiter can have pulled it below the target; a couple of corrections make that up. The trim
         // is on the intro alone, so the loudness follows it less than one for one.
-        var secant = new LevelSecant(trimDb, Analysis.SpeakerLoudness(result, 1), firstSlope: 1f / 1.3f);
+        var secant = new LevelSecant(trimDb, Analysis.SpeakerLoudness(joined, 1), firstSlope: 1f / 1.3f);
         for (var pass = 0; pass < 3; pass++)
         {
             if (MathF.Abs(LoudnessTargets.Start - secant.Loudness) < 0.05f) break;
             trimDb = secant.Next(LoudnessTargets.Start);
-            result = Joined(ClipMaster.DbToGain(trimDb));
-            secant.Add(trimDb, Analysis.SpeakerLoudness(result, 1));
+            Join(joined, ClipMaster.DbToGain(trimDb), intro, fadingIn, idleStart);
+            secant.Add(trimDb, Analysis.SpeakerLoudness(joined, 1));
         }
-        return ClipMaster.ToClip(id, result, 1, 0);
+        var clip = ClipMaster.ToClip(id, joined, 1, 0);
+        ArrayPool<float>.Shared.Return(scratch);
+        return clip;
+    }
+
+    /// <summary>The trimmed intro fading into the idle's end, limited, into <paramref name="joined"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Join(Span<float> joined, float trim, float[] fadingOut, float[] fadingIn, float[] following)
+    {
+        var fadeFrom = joined.Length - fadingIn.Length;
+        // Before the fade the idle is silent.
+        for (var i = 0; i < fadeFrom; i++) joined[i] = trim * fadingOut[i];
+        for (var i = fadeFrom; i < joined.Length; i++) joined[i] = trim * fadingOut[i] + fadingIn[i - fadeFrom];
+        Limiter.Apply(joined, 1, ClipMaster.Ceiling, 0, loops: false, following);
     }
 
     /// <summary>
     /// The gain g on <paramref name="scaled"/> for which g·scaled + fixed has the target loudness: weighting is
-    /// linear, so the weighted power is a quadratic in g, solved exactly.
+    /// linear, so the weighted power is a quadratic in g, solved exactly. The fixed part is the end of the signal,
+    /// silent before it.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float TrimFor(float[] scaled, float[] fixedPart, float target)
+    private static float TrimFor(float[] scaled, float[] fixedEnd, float target)
     {
         var weightA = new SpeakerWeighting();
         var weightB = new SpeakerWeighting();
         double aa = 0, ab = 0, bb = 0;
-        for (var i = 0; i < scaled.Length; i++)
+        // Silence through the weighting stays silence: where the fixed part is silent only the scaled part counts.
+        var fixedFrom = scaled.Length - fixedEnd.Length;
+        for (var i = 0; i < fixedFrom; i++)
         {
             var a = weightA.Process(scaled[i]);
-            var b = weightB.Process(fixedPart[i]);
+            aa += a * a;
+        }
+        for (var i = fixedFrom; i < scaled.Length; i++)
+        {
+            var a = weightA.Process(scaled[i]);
+            var b = weightB.Process(fixedEnd[i - fixedFrom]);
             aa += a * a;
             ab += a * b;
             bb += b * b;

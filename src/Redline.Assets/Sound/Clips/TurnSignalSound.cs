@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 using Redline.Platform;
 
 namespace Redline.Assets.Sound;
@@ -13,7 +11,6 @@ internal static class TurnSignalSound
 {
     public const float FlashesPerMinute = 85f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string id)
     {
         var period = SoundFormat.Samples(60f / FlashesPerMinute);
@@ -31,7 +28,7 @@ internal static class TurnSignalSound
         var cabin = Convolver.Apply(x, ImpulseResponses.Cabin(1_101));
         for (var i = 0; i < x.Length; i++) x[i] = x[i] * 0.85f + cabin[i] * 0.3f;
         AirBand.Apply(x);
-        return ClipMaster.Finish(id, time.Kept(x), LoudnessTargets.Effect, loops: true);
+        return ClipMaster.Finish(id, x.AsSpan(time.WarmUp), LoudnessTargets.Effect, loops: true);
     }
 
     private static void Relay(float[] x, int at, bool closing, bool odd)

@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Buffers;
 
 using Redline.Platform;
 
@@ -18,7 +18,6 @@ internal static class WiperSound
 
     public static AudioClip Wet(string id) => Render(id, cycles: 2, wet: true);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static AudioClip Render(string id, int cycles, bool wet)
     {
         var cycle = SoundFormat.Samples(CycleSeconds);
@@ -38,13 +37,12 @@ internal static class WiperSound
         var cabin = Convolver.Apply(x, ImpulseResponses.Cabin(seed + 50));
         for (var i = 0; i < x.Length; i++) x[i] = x[i] * 0.8f + cabin[i] * 0.35f;
         AirBand.Apply(x);
-        return ClipMaster.Finish(id, time.Kept(x), LoudnessTargets.Effect, loops: true);
+        return ClipMaster.Finish(id, x.AsSpan(time.WarmUp), LoudnessTargets.Effect, loops: true);
     }
 
     /// <summary>Blade speed 0 … 1 over a cycle: out and back, still at each end.</summary>
     private static float Speed(float cyclePhase) => MathF.Abs(MathF.Sin(MathF.Tau * cyclePhase));
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Motor(float[] x, Timeline time, uint seed)
     {
         var whirrHz = time.Snap(235f);
@@ -52,7 +50,9 @@ internal static class WiperSound
         var gear = new StateVariableFilter(650f, 0.9f);
         var brushes = new StateVariableFilter(3_200f, 0.8f);
         var phase = 0.0;
-        for (var i = 0; i < x.Length; i++)
+        // Stepped rather than worked out each sample: it only ever wraps at the period.
+        var source = time.Source(0);
+        for (var i = 0; i < x.Length; i++, source = source + 1 == time.Period ? 0 : source + 1)
         {
             var t = SoundFormat.Seconds(time.Offset + i);
             // The load peaks with the blades' speed twice a cycle; a cosine at twice the cycle rate integrates to
@@ -61,27 +61,35 @@ internal static class WiperSound
             var dt = whirrHz * (1f + dip) / SoundFormat.SampleRate;
             phase += dt;
             var saw = Oscillator.Sample(Waveform.Saw, (float)(phase - Math.Floor(phase)), dt);
-            x[i] += gear.Process(saw) * 0.16f + brushes.Process(Noise.White(seed, time.Source(i))) * 0.035f;
+            x[i] += gear.Process(saw) * 0.16f + brushes.Process(Noise.White(seed, source)) * 0.035f;
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Blades(float[] x, Timeline time, int cycle, bool wet, uint seed)
     {
         var rubber = new StateVariableFilter(wet ? 1_300f : 2_300f, wet ? 0.9f : 0.7f);
         var chatter = new OnePole(45f);
+        // The blade's level follows where it is in its cycle: worked out over one cycle, read in the others.
+        var levels = ArrayPool<float>.Shared.Rent(cycle);
+        for (var m = 0; m < cycle; m++)
+        {
+            var v = Speed((float)m / cycle);
+            levels[m] = wet ? 0.5f * MathF.Pow(v, 0.8f) : 0.32f * MathF.Pow(v, 1.3f);
+        }
+        // Both stepped rather than worked out each sample: the period is whole cycles.
+        var n = time.Source(0);
+        var inCycle = n % cycle;
         for (var i = 0; i < x.Length; i++)
         {
-            var n = time.Source(i);
-            var v = Speed((float)(n % cycle) / cycle);
             var grain = 0.65f + 10f * chatter.LowPass(Noise.White(seed + 1, n));
-            var level = wet ? 0.5f * MathF.Pow(v, 0.8f) : 0.32f * MathF.Pow(v, 1.3f) * grain;
+            var level = wet ? levels[inCycle] : levels[inCycle] * grain;
             x[i] += rubber.Process(Noise.White(seed + 2, n)) * level;
+            (n, inCycle) = n + 1 == time.Period ? (0, 0) : (n + 1, inCycle + 1 == cycle ? 0 : inCycle + 1);
         }
+        ArrayPool<float>.Shared.Return(levels);
     }
 
     /// <summary>Rubber stick-slip on the return stroke: a bowed, wavering tone that rises with the blade's speed.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Squeak(float[] x, int at, int length, uint seed)
     {
         var body = new StateVariableFilter(1_600f, 1.3f);
@@ -107,7 +115,6 @@ internal static class WiperSound
     }
 
     /// <summary>The washer: a small pump's whine, the jets' hiss pulsing with the pump, droplets spattering the glass.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Washer(float[] x, Timeline time, uint seed)
     {
         var pumpHz = time.Snap(610f);
@@ -115,14 +122,15 @@ internal static class WiperSound
         var motor = new StateVariableFilter(1_250f, 1.1f);
         var jet = new StateVariableFilter(5_200f, 0.6f);
         var phase = 0.0;
-        for (var i = 0; i < x.Length; i++)
+        var source = time.Source(0);
+        for (var i = 0; i < x.Length; i++, source = source + 1 == time.Period ? 0 : source + 1)
         {
             var t = SoundFormat.Seconds(time.Offset + i);
             var dt = pumpHz / SoundFormat.SampleRate;
             phase += dt;
             var whine = motor.Process(Oscillator.Sample(Waveform.Pulse, (float)(phase - Math.Floor(phase)), dt, 0.3f));
             var pulse = 0.75f + 0.25f * MathF.Sin(MathF.Tau * pulseHz * t);
-            x[i] += whine * 0.1f + jet.Process(Noise.White(seed + 3, time.Source(i))) * 0.22f * pulse;
+            x[i] += whine * 0.1f + jet.Process(Noise.White(seed + 3, source)) * 0.22f * pulse;
         }
         // Droplets: the same spatter every loop, scattered over it.
         const int drops = 70;

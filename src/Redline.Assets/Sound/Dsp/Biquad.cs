@@ -22,9 +22,9 @@ public struct Biquad
         this.a2 = a2 / a0;
     }
 
-    public static Biquad LowPass(float hz, float q = 0.7071f)
+    public static Biquad LowPass(float hz, float q = 0.7071f, int sampleRate = SoundFormat.SampleRate)
     {
-        var (cos, alpha) = Prototype(hz, q);
+        var (cos, alpha) = Prototype(hz, q, sampleRate);
         return new Biquad((1 - cos) / 2, 1 - cos, (1 - cos) / 2, 1 + alpha, -2 * cos, 1 - alpha);
     }
 
@@ -41,9 +41,9 @@ public struct Biquad
         return new Biquad(alpha, 0, -alpha, 1 + alpha, -2 * cos, 1 - alpha);
     }
 
-    public static Biquad Peak(float hz, float q, float gainDb)
+    public static Biquad Peak(float hz, float q, float gainDb, int sampleRate = SoundFormat.SampleRate)
     {
-        var (cos, alpha) = Prototype(hz, q);
+        var (cos, alpha) = Prototype(hz, q, sampleRate);
         var a = Math.Pow(10, gainDb / 40);
         return new Biquad(1 + alpha * a, -2 * cos, 1 - alpha * a, 1 + alpha / a, -2 * cos, 1 - alpha / a);
     }
@@ -67,9 +67,9 @@ public struct Biquad
             a + 1 - s * (a - 1) * cos - root);
     }
 
-    private static (double Cos, double Alpha) Prototype(float hz, float q)
+    private static (double Cos, double Alpha) Prototype(float hz, float q, int sampleRate = SoundFormat.SampleRate)
     {
-        var w = 2 * Math.PI * Math.Clamp(hz, 1f, SoundFormat.SampleRate * 0.49f) / SoundFormat.SampleRate;
+        var w = 2 * Math.PI * Math.Clamp(hz, 1f, sampleRate * 0.49f) / sampleRate;
         return (Math.Cos(w), Math.Sin(w) / (2 * q));
     }
 

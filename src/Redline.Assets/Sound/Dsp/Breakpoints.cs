@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Redline.Assets.Sound;
 
@@ -30,23 +31,63 @@ public sealed class Breakpoints
         return points[^1].Value;
     }
 
-    /// <summary>Writes the curve sampled at the sound rate, sample 0 at <paramref name="startTime"/>.</summary>
+    /// <summary>Writes the curve sampled at <paramref name="sampleRate"/>, sample 0 at <paramref name="startTime"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(Span<float> target, float startTime = 0f)
+    public void Fill(Span<float> target, float startTime = 0f, int sampleRate = SoundFormat.SampleRate)
     {
         // The times only rise: each sample's segment is searched for from the last one's, not from the first point.
         var segment = 1;
-        for (var i = 0; i < target.Length; i++)
+        var lanes = Vector256<float>.Count;
+        var i = 0;
+        while (i < target.Length)
         {
-            var t = startTime + SoundFormat.Seconds(i);
+            // A vector's worth of samples at once wherever they all fall before, within or after the same segment.
+            if (i + lanes <= target.Length)
+            {
+                var times = Vector256.Create(startTime) + Vector256.ConvertToSingle(Vector256.Create(i) + Vector256<int>.Indices) / sampleRate;
+                var (first, last) = (times[0], times[lanes - 1]);
+                if (last <= points[0].Time)
+                {
+                    target.Slice(i, lanes).Fill(points[0].Value);
+                    i += lanes;
+                    continue;
+                }
+                if (first > points[0].Time)
+                {
+                    while (segment < points.Length && first > points[segment].Time) segment++;
+                    if (segment == points.Length)
+                    {
+                        target.Slice(i, lanes).Fill(points[^1].Value);
+                        i += lanes;
+                        continue;
+                    }
+                    if (last <= points[segment].Time)
+                    {
+                        Along(segment, times).CopyTo(target.Slice(i, lanes));
+                        i += lanes;
+                        continue;
+                    }
+                }
+            }
+            var t = startTime + (float)i / sampleRate;
             if (t <= points[0].Time)
             {
-                target[i] = points[0].Value;
+                target[i++] = points[0].Value;
                 continue;
             }
             while (segment < points.Length && t > points[segment].Time) segment++;
-            target[i] = segment < points.Length ? Along(segment, t) : points[^1].Value;
+            target[i++] = segment < points.Length ? Along(segment, t) : points[^1].Value;
         }
+    }
+
+    /// <summary><see cref="Along(int, float)"/> lane by lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vector256<float> Along(int end, Vector256<float> t)
+    {
+        var (t0, v0) = points[end - 1];
+        var (t1, v1) = points[end];
+        var u = t1 > t0 ? (t - Vector256.Create(t0)) / Vector256.Create(t1 - t0) : Vector256<float>.One;
+        return Vector256.Create(v0) + Vector256.Create(v1 - v0) * u * u * (Vector256.Create(3f) - Vector256.Create(2f) * u);
     }
 
     /// <summary>The value at <paramref name="t"/> within the segment that ends at point <paramref name="end"/>.</summary>

@@ -88,6 +88,10 @@ public static class Convolver
     private static void AddInto(float[] output, int start, float[] block)
     {
         var end = Math.Min(block.Length, output.Length - start);
-        for (var i = 0; i < end; i++) output[start + i] += block[i];
+        var lanes = System.Numerics.Vector<float>.Count;
+        var i = 0;
+        for (; i + lanes <= end; i += lanes)
+            (new System.Numerics.Vector<float>(output, start + i) + new System.Numerics.Vector<float>(block, i)).CopyTo(output, start + i);
+        for (; i < end; i++) output[start + i] += block[i];
     }
 }

@@ -7,7 +7,7 @@ public struct ExpDecay(float secondsTo60Db)
     private float level = 1f;
 
     /// <summary>The per-sample factor that falls 60 dB in <paramref name="secondsTo60Db"/>.</summary>
-    public static float Factor(float secondsTo60Db) => MathF.Pow(0.001f, 1f / MathF.Max(secondsTo60Db * SoundFormat.SampleRate, 1f));
+    public static float Factor(float secondsTo60Db, int sampleRate = SoundFormat.SampleRate) => MathF.Pow(0.001f, 1f / MathF.Max(secondsTo60Db * sampleRate, 1f));
 
     public float Next()
     {

@@ -1,11 +1,12 @@
 using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Redline.Assets.Sound;
 
 /// <summary>
 /// An in-place radix-2 complex FFT of one size, over separate real and imaginary arrays. Twiddles are tabled
-/// per stage (stage h at [h, 2h)) so each butterfly row reads them in order, and rows of eight or more run as
+/// per stage (stage h at [h, 2h)) so each butterfly row reads them in order, and rows of four or more run as
 /// SIMD vectors; a convolution or spectrum that runs many frames pays for the tables once.
 /// </summary>
 public sealed class Fft
@@ -55,7 +56,14 @@ public sealed class Fft
     {
         Transform(re, im, 1f);
         var scale = 1f / size;
-        for (var i = 0; i < size; i++)
+        var lanes = Vector<float>.Count;
+        var i = 0;
+        for (; i + lanes <= size; i += lanes)
+        {
+            (new Vector<float>(re, i) * scale).CopyTo(re, i);
+            (new Vector<float>(im, i) * scale).CopyTo(im, i);
+        }
+        for (; i < size; i++)
         {
             re[i] *= scale;
             im[i] *= scale;
@@ -100,6 +108,28 @@ public sealed class Fft
                         (evenIm + ti).CopyTo(im, even);
                     }
                 }
+                else if (half >= Vector128<float>.Count)
+                {
+                    // The stage of four-point rows, too short for the wider vectors.
+                    var width = Vector128<float>.Count;
+                    for (; k < half; k += width)
+                    {
+                        var c = Vector128.Create(cos.AsSpan(half + k, width));
+                        var s = Vector128.Create(sin.AsSpan(half + k, width)) * sign;
+                        var even = start + k;
+                        var odd = even + half;
+                        var oddRe = Vector128.Create(re.AsSpan(odd, width));
+                        var oddIm = Vector128.Create(im.AsSpan(odd, width));
+                        var tr = oddRe * c - oddIm * s;
+                        var ti = oddRe * s + oddIm * c;
+                        var evenRe = Vector128.Create(re.AsSpan(even, width));
+                        var evenIm = Vector128.Create(im.AsSpan(even, width));
+                        (evenRe - tr).CopyTo(re.AsSpan(odd, width));
+                        (evenIm - ti).CopyTo(im.AsSpan(odd, width));
+                        (evenRe + tr).CopyTo(re.AsSpan(even, width));
+                        (evenIm + ti).CopyTo(im.AsSpan(even, width));
+                    }
+                }
                 for (; k < half; k++)
                 {
                     var c = cos[half + k];
@@ -118,9 +148,25 @@ public sealed class Fft
     }
 
     /// <summary>The first stage: its twiddle is 1, so only sums and differences.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TwoPointStage(float[] re, float[] im)
     {
-        for (var i = 0; i < size; i += 2)
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            // Each pair's sum in its even lane, its difference in its odd one.
+            var odd = Vector256.Create(0, -1, 0, -1, 0, -1, 0, -1).AsSingle();
+            var swap = Vector256.Create(1, 0, 3, 2, 5, 4, 7, 6);
+            for (; i + 8 <= size; i += 8)
+            {
+                var r = Vector256.Create(re.AsSpan(i, 8));
+                var m = Vector256.Create(im.AsSpan(i, 8));
+                var (rs, ms) = (Vector256.Shuffle(r, swap), Vector256.Shuffle(m, swap));
+                Vector256.ConditionalSelect(odd, rs - r, r + rs).CopyTo(re.AsSpan(i, 8));
+                Vector256.ConditionalSelect(odd, ms - m, m + ms).CopyTo(im.AsSpan(i, 8));
+            }
+        }
+        for (; i < size; i += 2)
         {
             float r0 = re[i], r1 = re[i + 1], i0 = im[i], i1 = im[i + 1];
             re[i] = r0 + r1;

@@ -22,6 +22,24 @@ internal readonly struct FourBiquads
         a2 = Vector256.Create(c0.A2, c1.A2, c2.A2, c3.A2);
     }
 
+    /// <summary>Four sections alike, for four signals through the same filter, one per lane.</summary>
+    public FourBiquads(Biquad each) : this(each, each, each, each)
+    {
+    }
+
+    /// <summary>
+    /// Each lane's section fed its own input (floats, widened): the outputs rounded to float as a single
+    /// section's would be, and widened again for the next section.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector256<double> Process(Vector256<double> input, ref Vector256<double> z1, ref Vector256<double> z2)
+    {
+        var y = b0 * input + z1;
+        z1 = b1 * input - a1 * y + z2;
+        z2 = b2 * input - a2 * y;
+        return Vector256.WidenLower(Vector256.Narrow(y, y));
+    }
+
     /// <summary>The four outputs for one input, each rounded to float as a single section's would be.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector256<float> Process(float x, ref Vector256<double> z1, ref Vector256<double> z2)

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Redline.Assets.Sound;
 
 /// <summary>
@@ -14,7 +12,6 @@ public static class ImpulseResponses
     /// <summary>An open space with a ground reflection: for horns and outdoor effects.</summary>
     public static float[] Outdoor(uint seed) => Build(seed, seconds: 0.25f, decay: 0.18f, lowPassHz: 6_000f, highPassHz: 150f, directLevel: 2.5f);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Build(uint seed, float seconds, float decay, float lowPassHz, float highPassHz, float directLevel)
     {
         var length = SoundFormat.Samples(seconds);

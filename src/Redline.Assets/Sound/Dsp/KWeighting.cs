@@ -6,7 +6,7 @@ namespace Redline.Assets.Sound;
 /// The broadcast loudness weighting: a +4 dB shelf from ≈ 1.7 kHz (the head's effect) and a high-pass at
 /// ≈ 38 Hz (deep bass sounds quieter than it measures). Loudness is the mean square of its output.
 /// </summary>
-public struct KWeighting
+public struct KWeighting : IWeighting
 {
     private Biquad shelf = Biquad.HighShelf(1681.97f, 4f, 0.7072f);
     private Biquad highPass = Biquad.HighPass(38.13f, 0.5003f);

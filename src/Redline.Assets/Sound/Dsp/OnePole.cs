@@ -8,13 +8,13 @@ public struct OnePole
     private float coefficient;
     private float state;
 
-    public OnePole(float cutoffHz) => SetCutoff(cutoffHz);
+    public OnePole(float cutoffHz, int sampleRate = SoundFormat.SampleRate) => SetCutoff(cutoffHz, sampleRate);
 
     /// <summary>The share of the way to the input each sample moves, for filters that run several side by side.</summary>
     internal readonly float Coefficient => coefficient;
 
-    public void SetCutoff(float cutoffHz) =>
-        coefficient = 1f - MathF.Exp(-MathF.Tau * MathF.Min(cutoffHz, SoundFormat.SampleRate * 0.45f) / SoundFormat.SampleRate);
+    public void SetCutoff(float cutoffHz, int sampleRate = SoundFormat.SampleRate) =>
+        coefficient = 1f - MathF.Exp(-MathF.Tau * MathF.Min(cutoffHz, sampleRate * 0.45f) / sampleRate);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float LowPass(float x)

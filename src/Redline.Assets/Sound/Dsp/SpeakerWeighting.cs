@@ -8,7 +8,7 @@ namespace Redline.Assets.Sound;
 /// levelled this way keeps its firing rhythm audible on a small speaker instead of spending its level on lows
 /// the speaker cannot play.
 /// </summary>
-public struct SpeakerWeighting
+public struct SpeakerWeighting : IWeighting
 {
     public const float CutoffHz = 180f;
 

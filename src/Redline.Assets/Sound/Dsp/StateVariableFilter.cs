@@ -11,15 +11,15 @@ public struct StateVariableFilter
     private float g, k, a1, a2, a3;
     private float ic1, ic2;
 
-    public StateVariableFilter(float cutoffHz, float q) => Tune(cutoffHz, q);
+    public StateVariableFilter(float cutoffHz, float q, int sampleRate = SoundFormat.SampleRate) => Tune(cutoffHz, q, sampleRate);
 
     public float Low { get; private set; }
     public float Band { get; private set; }
     public float High { get; private set; }
 
-    public void Tune(float cutoffHz, float q)
+    public void Tune(float cutoffHz, float q, int sampleRate = SoundFormat.SampleRate)
     {
-        g = MathF.Tan(MathF.PI * Math.Clamp(cutoffHz, 5f, SoundFormat.SampleRate * 0.45f) / SoundFormat.SampleRate);
+        g = MathF.Tan(MathF.PI * Math.Clamp(cutoffHz, 5f, sampleRate * 0.45f) / sampleRate);
         k = 1f / MathF.Max(q, 0.05f);
         a1 = 1f / (1f + g * (g + k));
         a2 = g * a1;

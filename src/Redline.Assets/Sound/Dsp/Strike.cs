@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Redline.Assets.Sound;
 
@@ -11,30 +12,47 @@ public static class Strike
     /// <summary>A mode: an exponentially decaying sine.</summary>
     public readonly record struct Mode(float Hz, float Decay, float Level);
 
-    /// <summary>Rings each mode from <paramref name="at"/> (a rotating phasor, one complex multiply per sample).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>
+    /// Rings each mode from <paramref name="at"/> (a rotating phasor, one complex multiply per sample). Four
+    /// modes ring side by side, one per lane, each added in turn as if rung alone.
+    /// </summary>
     public static void Modes(float[] into, int at, float level, params Mode[] modes)
     {
-        foreach (var mode in modes)
+        for (var first = 0; first < modes.Length; first += 4) Ring(into, at, level, modes.AsSpan(first, Math.Min(4, modes.Length - first)));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Ring(float[] into, int at, float level, ReadOnlySpan<Mode> modes)
+    {
+        Span<int> lengths = stackalloc int[4];
+        Span<float> c = stackalloc float[4];
+        Span<float> s = stackalloc float[4];
+        Span<float> start = stackalloc float[4];
+        var longest = 0;
+        for (var m = 0; m < modes.Length; m++)
         {
-            var length = Math.Min(into.Length - at, SoundFormat.Samples(mode.Decay * 1.2f));
+            var mode = modes[m];
+            lengths[m] = Math.Min(into.Length - at, SoundFormat.Samples(mode.Decay * 1.2f));
+            longest = Math.Max(longest, lengths[m]);
             var w = MathF.Tau * mode.Hz / SoundFormat.SampleRate;
             var fall = ExpDecay.Factor(mode.Decay);
-            float c = MathF.Cos(w) * fall, s = MathF.Sin(w) * fall;
-            // Sine phase: a struck mode starts from rest at full speed, so there is no step at the onset.
-            float re = mode.Level * level, im = 0f;
-            for (var k = 0; k < length; k++)
-            {
-                into[at + k] += im;
-                var next = re * c - im * s;
-                im = re * s + im * c;
-                re = next;
-            }
+            (c[m], s[m]) = (MathF.Cos(w) * fall, MathF.Sin(w) * fall);
+            start[m] = mode.Level * level;
+        }
+        var (cos, sin) = (Vector128.Create<float>(c), Vector128.Create<float>(s));
+        // Sine phase: a struck mode starts from rest at full speed, so there is no step at the onset.
+        var (re, im) = (Vector128.Create<float>(start), Vector128<float>.Zero);
+        for (var k = 0; k < longest; k++)
+        {
+            for (var m = 0; m < modes.Length; m++)
+                if (k < lengths[m]) into[at + k] += im[m];
+            var next = re * cos - im * sin;
+            im = re * sin + im * cos;
+            re = next;
         }
     }
 
     /// <summary>A burst of band-passed noise with an instant attack and an exponential fall (<paramref name="decay"/> to −60 dB).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Burst(float[] into, int at, float decay, float hz, float q, float level, uint seed)
     {
         var filter = new StateVariableFilter(hz, q);
@@ -44,7 +62,6 @@ public static class Strike
     }
 
     /// <summary>A body blow: a sine falling from <paramref name="startHz"/> to <paramref name="endHz"/> as it dies.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Thump(float[] into, int at, float startHz, float endHz, float decay, float level)
     {
         var length = Math.Min(into.Length - at, SoundFormat.Samples(decay * 1.2f));

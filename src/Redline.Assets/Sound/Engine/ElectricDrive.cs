@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Redline.Assets.Sound;
@@ -11,49 +12,68 @@ public static class ElectricDrive
     /// <param name="motorRpm">Rotor speed per buffer sample.</param>
     /// <param name="torque">0 … 1 per buffer sample; the whine is magnetic, so it grows with torque.</param>
     /// <param name="hum">Level of the standing hum and pump (1 at a standstill).</param>
-    // One long loop per clip: run optimised from the first call, before tiering would get to it.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <param name="time">At the clip rate; a loop's warm-up and period an even number of samples.</param>
     public static float[] Render(MotorTuning tuning, ReadOnlySpan<float> motorRpm, ReadOnlySpan<float> torque, ReadOnlySpan<float> hum, Timeline time)
     {
-        var n = time.Length;
-        var output = new float[n];
+        // Made at half rate: everything it makes lies under the air band (the slots' order reaches 10 kHz at the top).
+        var half = HalfRate.Of(time);
+        var curves = ArrayPool<float>.Shared.Rent(3 * half.Length);
+        for (var j = 0; j < half.Length; j++)
+        {
+            // Each pair's mean: the rotor turns the same in a period, so a loop's orders stay whole.
+            var second = Math.Min(2 * j + 1, time.Length - 1);
+            curves[j] = 0.5f * (motorRpm[2 * j] + motorRpm[second]);
+            curves[half.Length + j] = 0.5f * (torque[2 * j] + torque[second]);
+            curves[2 * half.Length + j] = 0.5f * (hum[2 * j] + hum[second]);
+        }
+        var output = HalfRate.Render(time, keptOnly: false, (made, at) => Make(tuning, curves.AsSpan(0, at.Length), curves.AsSpan(at.Length, at.Length), curves.AsSpan(2 * at.Length, at.Length), time, at, made));
+        ArrayPool<float>.Shared.Return(curves);
+        return output;
+    }
+
+    /// <summary>The drive at half rate into <paramref name="output"/>, over <paramref name="half"/>; its rates snap to the clip-rate <paramref name="time"/>'s loop.</summary>
+    // One long loop per clip: run optimised from the first call, before tiering would get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Make(MotorTuning tuning, ReadOnlySpan<float> motorRpm, ReadOnlySpan<float> torque, ReadOnlySpan<float> hum, Timeline time, Timeline half, Span<float> output)
+    {
+        const int rate = HalfRate.SampleRate;
+        var n = half.Length;
         var humHz = time.Snap(tuning.HumHz);
         var pumpHz = time.Snap(27.5f);
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var slotOrder = time.SnapOrder(tuning.SlotOrder);
         var gearOrder = time.SnapOrder(tuning.GearOrder);
         var inverterHz = time.Snap(tuning.InverterHz);
-        var pumpNoise = new StateVariableFilter(520f, 2.5f);
-        var fan = new StateVariableFilter(900f, 0.7f);
+        var pumpNoise = new StateVariableFilter(520f, 2.5f, rate);
+        var fan = new StateVariableFilter(900f, 0.7f, rate);
         var fanSwell = time.Snap(0.6f);
         var treadOrder = time.SnapOrder(1f / 9f);
-        var road = new StateVariableFilter(420f, 0.6f);
-        var wind = new StateVariableFilter(1_300f, 0.5f);
+        var road = new StateVariableFilter(420f, 0.6f, rate);
+        var wind = new StateVariableFilter(1_300f, 0.5f, rate);
         var roadSeed = Noise.Derive(tuning.Seed, 1);
         var windSeed = Noise.Derive(tuning.Seed, 2);
         var pumpSeed = Noise.Derive(tuning.Seed, 3);
-        var pink = new PinkNoise(windSeed, time.Period);
-        pink.Seek(time.Source(0));
-        var (airLow, airHigh) = new AirBand().Sections;
-        double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
-        var turnScale = time.TurnScale(motorRpm);
+        // Pink noise has the same power per hertz at any rate; white noise is scaled to keep its own.
+        var pink = new PinkNoise(windSeed, half.Period);
+        pink.Seek(half.Source(0));
+        var turnScale = half.TurnScale(motorRpm, rate);
         var turns = 0.0;
         // Stepped rather than worked out each sample: it only ever wraps at the period.
-        var nextSource = time.Source(0);
+        var nextSource = half.Source(0);
         for (var i = 0; i < n; i++)
         {
-            var t = (double)(time.Offset + i) / SoundFormat.SampleRate;
+            var t = (double)(half.Offset + i) / rate;
             var rpm = MathF.Max(motorRpm[i], 0f);
-            turns += rpm / 60.0 / SoundFormat.SampleRate * turnScale;
+            turns += rpm / 60.0 / rate * turnScale;
             var speed = rpm / tuning.TopMotorRpm;
             var load = Math.Clamp(torque[i], 0f, 1f);
             var source = nextSource;
-            if (++nextSource == time.Period) nextSource = 0;
+            if (++nextSource == half.Period) nextSource = 0;
 
             var humPhase = humHz * t;
             var standing = Sine.Turns(humPhase) + 0.25f * Sine.Turns(2 * humPhase + 0.08) + 0.12f * Sine.Turns(3 * humPhase + 0.18);
             var pumpBeat = 0.7f + 0.3f * Sine.Turns(pumpHz * t);
-            var pump = (0.1f * Sine.Turns(12 * pumpHz * t) + 0.12f * pumpNoise.Process(Noise.White(pumpSeed, source))) * pumpBeat;
+            var pump = (0.1f * Sine.Turns(12 * pumpHz * t) + 0.12f * pumpNoise.Process(HalfRate.NoiseScale * Noise.White(pumpSeed, source))) * pumpBeat;
             // The cooling fan's air and the pump's motor are never quite steady; their swell repeats with the loop.
             var swell = 0.75f + 0.25f * Sine.Turns(fanSwell * t + 0.25);
             pump += 0.05f * Sine.Turns(24 * pumpHz * t + 0.3 * Sine.Turns(pumpHz * t)) * swell;
@@ -75,10 +95,9 @@ public static class ElectricDrive
 
             // The tread passes the road once a wheel turn (a 9:1 reduction): the rumble pulses with it.
             var tread = 1f + 0.35f * Sine.Turns(treadOrder * turns + 0.25);
-            var roadNoise = road.Process(Noise.White(roadSeed, source)) * 0.8f * speed * tread;
+            var roadNoise = road.Process(HalfRate.NoiseScale * Noise.White(roadSeed, source)) * 0.8f * speed * tread;
             var windNoise = wind.Process(pinkNoise) * 1.2f * speed * speed;
-            output[i] = airHigh.Process(airLow.Process(idleBed * 0.5f + drive + roadNoise + windNoise, ref air1, ref air2), ref air3, ref air4);
+            output[i] = idleBed * 0.5f + drive + roadNoise + windNoise;
         }
-        return output;
     }
 }

@@ -2,11 +2,11 @@ namespace Redline.Assets.Sound;
 
 /// <summary>
 /// What follows the rpm and the gas temperature through one block of an engine render, worked out every
-/// <see cref="Every"/> samples (1/3 ms, far quicker than any rpm change) rather than every sample.
+/// <see cref="Every"/> samples (4/3 ms, far quicker than any rpm change) rather than every sample.
 /// </summary>
 internal sealed class EngineControl
 {
-    public const int Every = 16;
+    public const int Every = 32;
     private const int Steps = EngineVoice.Block / Every;
 
     /// <summary>Speed of sound in the hot gas at the ports, m/s.</summary>

@@ -11,19 +11,29 @@ namespace Redline.Assets.Sound;
 /// </summary>
 public static class EngineVoice
 {
+    /// <summary>The engine is made at half the clip rate (see <see cref="HalfRate"/>).</summary>
+    internal const int SampleRate = HalfRate.SampleRate;
+
     /// <summary>
     /// Samples rendered stage by stage: the crank and its firings for a block, then each part of the path over
     /// the whole block, its state held in registers instead of being stored and reloaded every sample.
     /// </summary>
     internal const int Block = 256;
 
-    /// <param name="rpm">Crank speed per buffer sample.</param>
-    /// <param name="load">Throttle 0 (overrun) … 1 (full) per buffer sample.</param>
+    // The shortest pulses' time constants, in samples (1/16 and 1/8 ms): near the top the crank degrees get that short.
+    private const float ShortestBody = SampleRate / 16_000f;
+    private const float ShortestEdge = SampleRate / 8_000f;
+
+    /// <summary>The engine through <paramref name="run"/>, at the clip rate over its whole timeline or only its kept part.</summary>
+    internal static float[] Render(EngineTuning tuning, EngineRun run, bool keptOnly) =>
+        HalfRate.Render(run.Time, keptOnly, (made, half) => Make(tuning, run.Rpm, run.Load, half, half.TurnScale(run.Rpm, SampleRate), made));
+
+    /// <summary>The engine at <see cref="SampleRate"/> into <paramref name="output"/>, over <paramref name="time"/> at that rate.</summary>
+    /// <param name="turnScale">What makes a loop's crank turn exactly its whole cycles (see <see cref="Timeline.TurnScale"/>).</param>
     // One long loop per clip: run optimised from the first call, before tiering would get to it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] Render(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time)
+    private static void Make(EngineTuning tuning, ReadOnlySpan<float> rpm, ReadOnlySpan<float> load, Timeline time, double turnScale, Span<float> output)
     {
-        if (rpm.Length != time.Length || load.Length != time.Length) throw new ArgumentException("One rpm and one load per sample.");
         var n = time.Length;
         var events = tuning.Layout.Events;
         var firing = new Firing(tuning, time);
@@ -42,21 +52,21 @@ public static class EngineVoice
         var flowSeed = Noise.Derive(tuning.Seed, 2);
         var intakeSeed = Noise.Derive(tuning.Seed, 4);
 
-        var valves = new StateVariableFilter(3_300f, 5f);
+        var valves = new StateVariableFilter(3_300f, 5f, SampleRate);
         float valve1 = 0, valve2 = 0;
         var turbo = new Turbocharger(tuning, time, rpm[0], load[0]);
         var gas = StartingGas(tuning, rpm, load, time);
-        var rush = new StateVariableFilter(900f, 0.5f);
+        var rush = new StateVariableFilter(900f, 0.5f, SampleRate);
         float rush1 = 0, rush2 = 0;
         var whineOrder = time.SnapOrder(tuning.WhineOrder);
         var perHighRpm = 1f / tuning.HighRpm;
+        // Multipliers, worked out once: a division every sample would cost several multiplies' time.
+        var degreesPerRpm = 6.0 / SampleRate * turnScale;
         var bankScale = 1f / MathF.Sqrt(banks.Length);
         var valveShare = 0.15f * tuning.Edge;
         var whineLevel = tuning.Whine * 0.08f;
         var hasTurbo = tuning.Turbo > 0f;
         var hasWhine = tuning.Whine > 0f;
-        var (airLow, airHigh) = new AirBand().Sections;
-        double air1 = 0, air2 = 0, air3 = 0, air4 = 0;
 
         var control = new EngineControl();
         var turns = new double[Block];
@@ -70,9 +80,7 @@ public static class EngineVoice
         // A single side leaves the mufflers' second lane silent.
         var sideFlow = new[] { new float[Block], new float[Block] };
 
-        var output = new float[n];
         var clamped = new float[Block];
-        var turnScale = time.TurnScale(rpm);
         var theta = 0.0;
         var eventIndex = 0;
         var cycle = 0L;
@@ -82,7 +90,7 @@ public static class EngineVoice
         for (var start = 0; start < n; start += Block)
         {
             var count = Math.Min(Block, n - start);
-            var x = output.AsSpan(start, count);
+            var x = output.Slice(start, count);
             var r = rpm.Slice(start, count);
             var l = clamped.AsSpan(0, count);
 
@@ -99,16 +107,16 @@ public static class EngineVoice
                     var step = k / EngineControl.Every;
                     control.SoundSpeed[step] = gas.SoundSpeed;
                     // Pulse widths are set in crank degrees, so their time constants follow the rpm.
-                    var samplesPerDegree = SoundFormat.SampleRate / (6f * revsNow);
-                    control.Body[step] = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, 3f));
-                    control.Edge[step] = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, 6f));
-                    control.Intake[step] = PulseShape.For(MathF.Max(40f * samplesPerDegree, 6f));
+                    var samplesPerDegree = SampleRate / (6f * revsNow);
+                    control.Body[step] = PulseShape.For(MathF.Max(tuning.PulseDegrees * samplesPerDegree, ShortestBody));
+                    control.Edge[step] = PulseShape.For(MathF.Max(tuning.EdgeDegrees * samplesPerDegree, ShortestEdge));
+                    control.Intake[step] = PulseShape.For(MathF.Max(40f * samplesPerDegree, ShortestEdge));
                     control.Revs[step] = MathF.Sqrt(revsNow / tuning.IdleRpm);
                     // Radiated pressure rises with the flow's rate of change, so with rpm; the pulse shaper keeps
                     // peaks fixed, so the rise is the pulses getting shorter. The cube root keeps the top in hand.
                     control.ExhaustLevel[step] = MathF.Pow(tuning.IdleRpm / revsNow, 0.35f);
                 }
-                var degreesPerSample = revsNow * 6.0 / SoundFormat.SampleRate * turnScale;
+                var degreesPerSample = revsNow * degreesPerRpm;
                 var previous = theta;
                 theta += degreesPerSample;
                 while (nextAngle <= theta)
@@ -121,13 +129,13 @@ public static class EngineVoice
                     }
                     nextAngle = cycle * EngineLayout.CycleDegrees + events[eventIndex].CrankDegrees;
                 }
-                if (hasTurbo || hasWhine) turns[k] = theta / 360.0;
+                if (hasTurbo || hasWhine) turns[k] = theta * (1.0 / 360.0);
                 var source = nextSource;
                 if (++nextSource == time.Period) nextSource = 0;
-                var white = Noise.White(flowSeed, source);
+                var white = HalfRate.NoiseScale * Noise.White(flowSeed, source);
                 noise[k] = white;
                 rushing[k] = rush.BandPass(white, ref rush1, ref rush2);
-                if (hasTurbo) air[k] = Noise.White(intakeSeed, source);
+                if (hasTurbo) air[k] = HalfRate.NoiseScale * Noise.White(intakeSeed, source);
             }
             var flowNoise = noise.AsSpan(0, count);
             var rushed = rushing.AsSpan(0, count);
@@ -184,11 +192,10 @@ public static class EngineVoice
                     var whine = Sine.Turns(phase) + 0.35f * Sine.Turns(2 * phase);
                     y += whineLevel * (0.2f + 0.8f * l[k]) * (revsNow * perHighRpm) * whine;
                 }
-                x[k] = airHigh.Process(airLow.Process(y, ref air1, ref air2), ref air3, ref air4);
+                x[k] = y;
             }
             (radiation, turbo) = (listener, turboState);
         }
-        return output;
     }
 
     /// <summary>

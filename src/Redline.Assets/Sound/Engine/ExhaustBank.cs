@@ -18,13 +18,13 @@ internal sealed class ExhaustBank
     private readonly float edgeMix;
     private readonly float turbulence;
     private PipeSection pipe;
-    private readonly float popDecay = ExpDecay.Factor(0.018f);
+    private readonly float popDecay = ExpDecay.Factor(0.018f, EngineVoice.SampleRate);
     private readonly float[] bodyIn = new float[EngineVoice.Block];
     private readonly float[] edgeIn = new float[EngineVoice.Block];
     private readonly float[] popIn = new float[EngineVoice.Block];
     private PulseShaper body;
     private PulseShaper edge;
-    private OnePole popTone = new(2_600f);
+    private OnePole popTone = new(2_600f, EngineVoice.SampleRate);
     private float popLevel;
 
     public ExhaustBank(EngineTuning tuning, int bank)
@@ -32,7 +32,7 @@ internal sealed class ExhaustBank
         edgeMix = tuning.Edge;
         turbulence = tuning.Turbulence;
         var offset = bank - (tuning.Layout.Banks - 1) / 2f;
-        pipe = new PipeSection(tuning.Exhaust.PipeMetres + offset * tuning.Exhaust.BankDifference, -0.45f, 2_800f);
+        pipe = new PipeSection(tuning.Exhaust.PipeMetres + offset * tuning.Exhaust.BankDifference, -0.45f, 2_800f, EngineVoice.SampleRate);
     }
 
     public void AddPulse(double time, float body, float edge)

@@ -14,6 +14,10 @@ internal sealed class Firing
     private const int RunnerEchoes = 3;
     // The exhaust valve is nearly shut when the echo comes back: it reflects most of it, unchanged in sign.
     private const float ValveReflection = 0.75f;
+    // A valve seats up to 0.6 ms after its firing.
+    private const float TickSpread = 0.000_6f * EngineVoice.SampleRate;
+    // A tick rings the valvetrain by its area, and each sample here spans two of the clip's.
+    private const float TickArea = (float)EngineVoice.SampleRate / SoundFormat.SampleRate;
 
     private readonly EngineTuning tuning;
     private readonly CylinderPath[] paths;
@@ -52,7 +56,7 @@ internal sealed class Firing
         if (cyclesPerPeriod > 0) cycle %= cyclesPerPeriod;
         var path = paths[e.Cylinder];
         var key = (int)(cycle * 64 + eventIndex);
-        var samplesPerDegree = SoundFormat.SampleRate / (6f * rpm);
+        var samplesPerDegree = EngineVoice.SampleRate / (6f * rpm);
         // Rougher combustion at light load and with a big cam: amplitude and timing wander from cycle to cycle.
         var roughness = 0.03f + 0.18f * tuning.Burble * (1f - 0.7f * load);
         var amount = path.Level * (0.3f + 0.7f * MathF.Pow(load, 0.8f));
@@ -60,7 +64,7 @@ internal sealed class Firing
         if (Noise.Unit(seed, key * 4 + 1) < 0.06f * tuning.Burble * (1f - load)) amount *= 0.7f;
         var jitter = tuning.Burble * 0.5f * (1f - 0.7f * load) * samplesPerDegree * Noise.White(seed, key * 4 + 2);
         var bank = Banks[e.Bank];
-        var travel = path.RunnerMetres / soundSpeed * SoundFormat.SampleRate;
+        var travel = path.RunnerMetres / soundSpeed * EngineVoice.SampleRate;
         var arrive = at + Math.Max(2f, travel + jitter);
         var transmitted = 1f + collectorReflection;
         var echo = 1f;
@@ -69,7 +73,7 @@ internal sealed class Firing
             bank.AddPulse(arrive + 2 * k * travel, amount * transmitted * echo, amount * path.Edge * (0.5f + load) * transmitted * echo);
             echo *= collectorReflection * ValveReflection;
         }
-        Ticks.Add(at + 2 + 30 * Noise.Unit(seed, key * 4 + 3), (0.25f + 0.2f * Noise.Unit(popSeed, key)) * (0.4f + load));
+        Ticks.Add(at + 2 + TickSpread * Noise.Unit(seed, key * 4 + 3), TickArea * (0.25f + 0.2f * Noise.Unit(popSeed, key)) * (0.4f + load));
         // The same cylinder's intake stroke draws about 90° after this blowdown ends (a cycle later, which a loop cannot tell).
         Intake.Stroke(at + 2 + MathF.Min(200f * samplesPerDegree * (1f + 0.03f * Noise.White(seed, key * 4 + 5)), ImpulseRing.Reach), path.Level * (0.3f + 0.7f * load));
 
@@ -78,7 +82,7 @@ internal sealed class Firing
         var chance = overrun ? tuning.Crackle * 0.22f : tuning.IdlePops * 0.04f * (1f - load);
         if (Noise.Unit(popSeed, key * 2) < chance)
         {
-            var delay = (0.002f + 0.012f * Noise.Unit(popSeed, key * 2 + 1)) * SoundFormat.SampleRate;
+            var delay = (0.002f + 0.012f * Noise.Unit(popSeed, key * 2 + 1)) * EngineVoice.SampleRate;
             var strength = (1.2f + 2.2f * Noise.Unit(popSeed, key * 2 + 7)) * (overrun ? 1f : 0.6f);
             bank.AddPop(arrive + delay, strength);
         }

@@ -7,7 +7,7 @@ namespace Redline.Assets.Sound;
 /// </summary>
 internal struct GasTemperature
 {
-    private static readonly float Rate = 1f / (1.2f * SoundFormat.SampleRate);
+    private static readonly float Rate = 1f / (1.2f * EngineVoice.SampleRate);
     private float kelvin;
 
     public GasTemperature(float rpmShare, float load) => kelvin = Target(rpmShare, load);

@@ -1,7 +1,7 @@
 namespace Redline.Assets.Sound;
 
 /// <summary>
-/// Impulses scheduled a little ahead (at least one sample, at most <see cref="Reach"/>, ≈ 170 ms) at fractional
+/// Impulses scheduled a little ahead (at least one sample, at most <see cref="Reach"/>, ≈ 340 ms at the engine's rate) at fractional
 /// sample times, split between the two neighbouring samples, so pulses land between samples without jitter;
 /// each sample is taken once, a block at a time.
 /// </summary>

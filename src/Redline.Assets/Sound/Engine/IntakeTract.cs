@@ -17,13 +17,13 @@ internal sealed class IntakeTract
     private readonly StateVariableFilter airbox;
     private float runner1, runner2, airbox1, airbox2;
     // The air filter and the airbox walls take the top off what reaches the mouth.
-    private OnePole filter = new(1_200f);
+    private OnePole filter = new(1_200f, EngineVoice.SampleRate);
 
     public IntakeTract(IntakeDesign design)
     {
         level = design.Level;
-        runner = new StateVariableFilter(AirSoundSpeed / (4f * design.RunnerMetres), 4f);
-        airbox = new StateVariableFilter(design.AirboxHz, 2.5f);
+        runner = new StateVariableFilter(AirSoundSpeed / (4f * design.RunnerMetres), 4f, EngineVoice.SampleRate);
+        airbox = new StateVariableFilter(design.AirboxHz, 2.5f, EngineVoice.SampleRate);
     }
 
     /// <param name="at">The stroke's time in (fractional) buffer samples.</param>

@@ -31,12 +31,12 @@ internal sealed class Muffler
         chambers = [.. design.ChamberMetres.Select(m => new Chamber(m, design.ChamberRatio, design.PackingHz * 1.6f))];
         tailpipe = new Lanes(1_024);
         tailpipeMetres = design.TailpipeMetres;
-        tailLoss = Vector128.Create(new OnePole(3_000f).Coefficient);
-        packingCoefficient = Vector128.Create(new OnePole(design.PackingHz).Coefficient);
+        tailLoss = Vector128.Create(new OnePole(3_000f, EngineVoice.SampleRate).Coefficient);
+        packingCoefficient = Vector128.Create(new OnePole(design.PackingHz, EngineVoice.SampleRate).Coefficient);
         hasResonator = design.ResonatorHz > 0f;
         if (hasResonator)
         {
-            var c = Biquad.Peak(design.ResonatorHz, 3f, -14f).Coefficients;
+            var c = Biquad.Peak(design.ResonatorHz, 3f, -14f, EngineVoice.SampleRate).Coefficients;
             (b0, b1, b2, a1, a2) = (Vector128.Create(c.B0), Vector128.Create(c.B1), Vector128.Create(c.B2), Vector128.Create(c.A1), Vector128.Create(c.A2));
         }
     }
@@ -57,7 +57,7 @@ internal sealed class Muffler
             var coefficient = chamber.Coefficient;
             for (var i = 0; i < n; i++)
             {
-                if (i % EngineControl.Every == 0) trip = chamber.Line.TapAt(2f * chamber.Metres / soundSpeeds[i / EngineControl.Every] * SoundFormat.SampleRate);
+                if (i % EngineControl.Every == 0) trip = chamber.Line.TapAt(2f * chamber.Metres / soundSpeeds[i / EngineControl.Every] * EngineVoice.SampleRate);
                 var sample = start + i;
                 state += coefficient * (chamber.Line.Read(trip, sample) - state);
                 var y = pass * Vector128.Create(left[i], right[i], 0f, 0f) + feedback * state;
@@ -71,7 +71,7 @@ internal sealed class Muffler
         var reflection = Vector128.Create(TailReflection);
         for (var i = 0; i < n; i++)
         {
-            if (i % EngineControl.Every == 0) tailTrip = tail.TapAt(2f * tailpipeMetres / (soundSpeeds[i / EngineControl.Every] * TailSoundSpeed) * SoundFormat.SampleRate);
+            if (i % EngineControl.Every == 0) tailTrip = tail.TapAt(2f * tailpipeMetres / (soundSpeeds[i / EngineControl.Every] * TailSoundSpeed) * EngineVoice.SampleRate);
             var sample = start + i;
             pack += packingCoefficient * (Vector128.Create(left[i], right[i], 0f, 0f) - pack);
             var x = pack;
@@ -103,7 +103,7 @@ internal sealed class Muffler
         public readonly Lanes Line = new(512);
         public readonly float Metres = metres;
         public float Feedback => reflection * reflection;
-        public readonly Vector128<float> Coefficient = Vector128.Create(new OnePole(packingHz).Coefficient);
+        public readonly Vector128<float> Coefficient = Vector128.Create(new OnePole(packingHz, EngineVoice.SampleRate).Coefficient);
         public Vector128<float> State;
         public DelayTap Trip;
     }

@@ -13,20 +13,23 @@ internal struct PipeSection
     private readonly SampleDelay line = new(1_024);
     private readonly float metres;
     private readonly float reflection;
+    private readonly int sampleRate;
     private OnePole loss;
     private DelayTap roundTrip;
 
     /// <param name="reflection">At the far join: negative where the pipe opens out (a larger section or the air).</param>
-    public PipeSection(float metres, float reflection, float lossHz)
+    /// <param name="sampleRate">The rate of the samples it carries.</param>
+    public PipeSection(float metres, float reflection, float lossHz, int sampleRate)
     {
         this.metres = metres;
         this.reflection = reflection;
-        loss = new OnePole(lossHz);
-        roundTrip = line.TapAt(2f * metres / 500f * SoundFormat.SampleRate);
+        this.sampleRate = sampleRate;
+        loss = new OnePole(lossHz, sampleRate);
+        roundTrip = line.TapAt(2f * metres / 500f * sampleRate);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * SoundFormat.SampleRate);
+    public void Tune(float soundSpeed) => roundTrip = line.TapAt(2f * metres / soundSpeed * sampleRate);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x, int sample)

@@ -19,15 +19,15 @@ internal struct Radiation
 
     private readonly SampleDelay ground = new(256);
     private readonly DelayTap groundDelay;
-    private OnePole groundLoss = new(3_000f);
-    private OnePole piston = new(PistonHz);
+    private OnePole groundLoss = new(3_000f, EngineVoice.SampleRate);
+    private OnePole piston = new(PistonHz, EngineVoice.SampleRate);
 
     /// <param name="sourceHeight">Height of the opening above the road, m.</param>
     public Radiation(float sourceHeight)
     {
         var direct = MathF.Sqrt(ListenerMetres * ListenerMetres + (ListenerHeight - sourceHeight) * (ListenerHeight - sourceHeight));
         var reflected = MathF.Sqrt(ListenerMetres * ListenerMetres + (ListenerHeight + sourceHeight) * (ListenerHeight + sourceHeight));
-        groundDelay = ground.TapAt((reflected - direct) / AirSoundSpeed * SoundFormat.SampleRate);
+        groundDelay = ground.TapAt((reflected - direct) / AirSoundSpeed * EngineVoice.SampleRate);
     }
 
     /// <summary>The pressure at the listener for one sample of flow, scaled so a 100 Hz flow keeps its size.</summary>

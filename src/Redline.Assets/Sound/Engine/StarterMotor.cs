@@ -36,6 +36,7 @@ internal static class StarterMotor
         var thunk = new Oscillator(Waveform.Sine);
         var release = SoundFormat.Samples(releaseSeconds);
         var overspeedEnd = release + SoundFormat.Samples(0.05f);
+        var spentFrom = Math.Max(overspeedEnd, ThunkEnd);
         var clickFall = MathF.Exp(-1f / (0.004f * SoundFormat.SampleRate));
         var thunkFall = MathF.Exp(-1f / (0.035f * SoundFormat.SampleRate));
         var click = 1f;
@@ -53,6 +54,8 @@ internal static class StarterMotor
             motorRpm += (target - motorRpm) * (engaged ? 40f : 9f) / SoundFormat.SampleRate;
             var strain = engaged ? Math.Clamp(1.6f - crank / nominalRpm, 0.4f, 1.3f) : 0.25f;
             var level = Math.Clamp(motorRpm * toMotorLevel, 0f, 1.5f) * MathF.Min(1f, (float)i / RampIn);
+            // Spun down a hundred decibels with the clack and thunk long gone, it only falls further: the rest is silence.
+            if (i > spentFrom && level < 1e-5f) break;
 
             var meshSound = engaged ? meshTone.Process(mesh.Next(crank * RingGearTeeth / 60f)) * 0.55f * strain : 0f;
             var whineSound = whineTone.Process(commutator.Next(motorRpm / 60f * CommutatorBars)) * 0.45f;

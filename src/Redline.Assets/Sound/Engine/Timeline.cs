@@ -24,13 +24,14 @@ public readonly record struct Timeline(int Offset, int Length, int Period, int C
 
     /// <summary>
     /// A loop of a whole number of 720° cycles (two turns) close to <paramref name="seconds"/> at about
-    /// <paramref name="rpm"/>, and the exact rpm that fills it, so everything locked to the shaft repeats.
+    /// <paramref name="rpm"/>, and the exact rpm that fills it, so everything locked to the shaft repeats. The
+    /// period is an even number of samples, so an engine made at half rate repeats too.
     /// </summary>
     public static (Timeline Time, double Rpm) LoopOfCycles(float rpm, float seconds, int warmUp)
     {
         var cycleSeconds = 120.0 / rpm;
         var cycles = Math.Max(1, (int)Math.Round(seconds / cycleSeconds));
-        var period = (int)Math.Round(cycles * cycleSeconds * SoundFormat.SampleRate);
+        var period = 2 * (int)Math.Round(cycles * cycleSeconds * SoundFormat.SampleRate / 2);
         return (Loop(period, warmUp, cycles), cycles * 120.0 * SoundFormat.SampleRate / period);
     }
 
@@ -38,12 +39,13 @@ public readonly record struct Timeline(int Offset, int Length, int Period, int C
     /// For a loop, the factor that makes the shaft turn exactly its whole cycles in one period (1 otherwise):
     /// rpm arrives as floats, and their rounding would leave the last period's firings a hair off the first's.
     /// </summary>
+    /// <param name="sampleRate">The rate of <paramref name="rpm"/> and of this timeline's samples.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public double TurnScale(ReadOnlySpan<float> rpm)
+    public double TurnScale(ReadOnlySpan<float> rpm, int sampleRate = SoundFormat.SampleRate)
     {
         if (CyclesPerPeriod == 0) return 1;
         var turns = 0.0;
-        foreach (var r in rpm[^Period..]) turns += Math.Max(r, 1f) / 60.0 / SoundFormat.SampleRate;
+        foreach (var r in rpm[^Period..]) turns += Math.Max(r, 1f) / 60.0 / sampleRate;
         return 2.0 * CyclesPerPeriod / turns;
     }
 

@@ -11,16 +11,19 @@ namespace Redline.Assets.Sound;
 internal struct Turbocharger
 {
     // Per sample, and as multipliers: a division in the boost's own feedback would hold up every sample behind it.
-    private const float SpoolRate = 1.7f / SoundFormat.SampleRate;
-    private const float BleedRate = 3.5f / SoundFormat.SampleRate;
-    private const float ThrottleRate = 30f / SoundFormat.SampleRate;
+    private const float SpoolRate = 1.7f / EngineVoice.SampleRate;
+    private const float BleedRate = 3.5f / EngineVoice.SampleRate;
+    private const float ThrottleRate = 30f / EngineVoice.SampleRate;
+    // The whistle's overtone fades out before it would pass the half rate's top and fold back down.
+    private const float OvertoneTopHz = 0.45f * EngineVoice.SampleRate;
+    private const float OvertoneFadeHz = 1_500f;
 
     private readonly float level;
     private readonly float spoolFromRpm;
     private readonly float spoolPerRpm;
     private readonly float order;
-    private StateVariableFilter whoosh = new(3_000f, 0.8f);
-    private OnePole hiss = new(1_800f);
+    private StateVariableFilter whoosh = new(3_000f, 0.8f, EngineVoice.SampleRate);
+    private OnePole hiss = new(1_800f, EngineVoice.SampleRate);
     private float boost;
     private float throttle;
 
@@ -43,7 +46,8 @@ internal struct Turbocharger
         boost += (spool - boost) * (spool > boost ? SpoolRate : BleedRate);
         throttle += (load - throttle) * ThrottleRate;
         var phase = order * crankTurns;
-        var whistle = Sine.Turns(phase) + 0.3f * Sine.Turns(2 * phase);
+        var overtone = 0.3f * Math.Clamp((OvertoneTopHz - order * rpm / 30f) / OvertoneFadeHz, 0f, 1f);
+        var whistle = Sine.Turns(phase) + overtone * Sine.Turns(2 * phase);
         var dump = MathF.Max(0f, boost - throttle - 0.15f);
         return level * (0.05f * boost * boost * whistle + 0.5f * boost * whoosh.Process(air) + 1.2f * dump * hiss.HighPass(air));
     }

@@ -38,13 +38,13 @@ internal static class ColdStart
             (CatchAt + 0.42f, 0.6f), (CatchAt + 0.52f, 0.05f), (CatchAt + 1.0f, 0.08f), (CatchAt + 1.4f, 0.26f),
             (BlipAt - 0.02f, 0.26f), (BlipAt + 0.03f, 0.8f), (BlipAt + 0.14f, 0.8f), (BlipAt + 0.19f, 0f),
             (BlipAt + 0.6f, 0f), (BlipAt + 0.75f, 0.26f), (SettledAt, EngineRun.IdleLoad), (seconds, EngineRun.IdleLoad));
-        var rpm = new float[length];
-        var load = new float[length];
+        var run = new EngineRun(Timeline.OneShot(length));
+        var (rpm, load) = (run.Rpm, run.Load);
         var compressionsPerTurn = tuning.Layout.Events.Count / 2f;
         var turns = 0.0;
-        for (var i = 0; i < length; i++)
+        for (var i = 0; i < rpm.Length; i++)
         {
-            var t = SoundFormat.Seconds(i);
+            var t = run.SecondsAt(i);
             if (t < CatchAt)
             {
                 // Each compression slows the crank by a third: the slow "rur-rur" of a cold crank.
@@ -53,10 +53,10 @@ internal static class ColdStart
             }
             else rpm[i] = speed.At(t) * (1f + Lump(t));
             load[i] = throttle.At(t);
-            turns += rpm[i] / 60.0 / SoundFormat.SampleRate;
+            turns += rpm[i] / 60.0 / EngineVoice.SampleRate;
         }
-        var engine = EngineVoice.Render(tuning, rpm, load, Timeline.OneShot(length));
-        var starter = StarterMotor.Render(rpm, CrankRpm, CatchAt + 0.1f, Noise.Derive(tuning.Seed, 21));
+        var engine = run.Render(tuning);
+        var starter = StarterMotor.Render(run.AtClipRate(rpm), CrankRpm, CatchAt + 0.1f, Noise.Derive(tuning.Seed, 21));
         var starterGain = 0.4f * ClipMaster.DbToGain(Analysis.RmsDbfs(engine) - Analysis.RmsDbfs(starter.AsSpan(0, SoundFormat.Samples(CatchAt))));
         for (var i = 0; i < length; i++) engine[i] += starter[i] * starterGain;
         return engine;

@@ -31,7 +31,7 @@ internal sealed record FreeRevs(float IdleRpm, float TopRpm, float RiseSeconds, 
             var pedal = fuelled ? Math.Clamp(throttle.At(t), 0f, 1f) : 0f;
             var target = IdleRpm * (1f + HuntDepth * MathF.Sin(MathF.Tau * 0.6f * t)) + pedal * (TopRpm - IdleRpm);
             var tau = target > rpm ? RiseSeconds : FallSeconds;
-            rpm += (target - rpm) / (tau * SoundFormat.SampleRate);
+            rpm += (target - rpm) / (tau * EngineVoice.SampleRate);
             // Near idle the idle valve holds the charge; above it a shut throttle is the overrun (load 0, pops).
             var nearIdle = Math.Clamp(1f - (rpm - IdleRpm) / (0.4f * IdleRpm), 0f, 1f);
             run.Rpm[i] = rpm * (1f + Lope * nearIdle * LopeAt(t));

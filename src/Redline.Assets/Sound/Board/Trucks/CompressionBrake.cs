@@ -12,7 +12,7 @@ internal static class CompressionBrake
         var n = rpm.Length;
         var pulses = new float[n];
         var count = 0;
-        foreach (var i in DieselTruck.Firings(rpm))
+        foreach (var i in DieselTruck.Firings(rpm, SoundFormat.SampleRate))
         {
             if (engaged[i] <= 0f) continue;
             var level = engaged[i] * (0.85f + 0.15f * Noise.Unit(seed, count++));
@@ -22,8 +22,8 @@ internal static class CompressionBrake
             Strike.Thump(pulses, i, 170f, 90f, 0.02f, 1.2f * level);
         }
         // The stack's pipe rings every blow: resonances at odd multiples of c / 4L for its 4 m.
-        var stack = new PipeSection(4f, -0.55f, 3_200f);
-        var tail = new PipeSection(1.2f, -0.35f, 4_500f);
+        var stack = new PipeSection(4f, -0.55f, 3_200f, SoundFormat.SampleRate);
+        var tail = new PipeSection(1.2f, -0.35f, 4_500f, SoundFormat.SampleRate);
         var output = new float[n];
         var air = new AirBand();
         var dc = new DcBlocker();

@@ -26,13 +26,11 @@ internal static class DieselTruck
     /// <summary>The engine over <paramref name="seconds"/> following rpm and throttle (0 … 1) curves, already running at the first sample.</summary>
     public static float[] Render(float seconds, Breakpoints rpm, Breakpoints load)
     {
-        var time = Timeline.PreRolled(SoundFormat.Samples(seconds), PreRoll);
-        var revs = new float[time.Length];
-        var throttle = new float[time.Length];
-        rpm.Fill(revs, SoundFormat.Seconds(time.Offset));
-        load.Fill(throttle, SoundFormat.Seconds(time.Offset));
-        var engine = time.Kept(EngineVoice.Render(Tuning, revs, throttle, time));
-        var knock = time.Kept(Knock(revs, throttle));
+        var run = new EngineRun(Timeline.PreRolled(SoundFormat.Samples(seconds), PreRoll));
+        rpm.Fill(run.Rpm, run.SecondsAt(0), EngineVoice.SampleRate);
+        load.Fill(run.Load, run.SecondsAt(0), EngineVoice.SampleRate);
+        var engine = run.Render(Tuning);
+        var knock = run.Time.Kept(Knock(run));
         var scale = KnockShare * Rms(engine) / MathF.Max(Rms(knock), 1e-9f);
         for (var i = 0; i < engine.Length; i++) engine[i] += knock[i] * scale;
         return engine;
@@ -43,16 +41,19 @@ internal static class DieselTruck
     /// strongest at light load, where the ignition delay is longest and the pressure rise most sudden; on the
     /// overrun the injectors are cut and nothing burns, so nothing knocks.
     /// </summary>
-    private static float[] Knock(float[] rpm, float[] load)
+    private static float[] Knock(EngineRun run)
     {
-        var x = new float[rpm.Length];
+        var x = new float[run.Time.Length];
         var seed = Noise.Derive(Tuning.Seed, 40);
         var count = 0;
-        foreach (var i in Firings(rpm))
+        foreach (var j in Firings(run.Rpm, EngineVoice.SampleRate))
         {
-            var fuel = MathF.Min(1f, load[i] / 0.1f);
-            var level = fuel * (1.1f - 0.5f * load[i]) * (0.7f + 0.3f * Noise.Unit(seed, count++));
+            var load = run.Load[j];
+            var fuel = MathF.Min(1f, load / 0.1f);
+            var level = fuel * (1.1f - 0.5f * load) * (0.7f + 0.3f * Noise.Unit(seed, count++));
             if (level <= 0f) continue;
+            // The knock rings at the clip rate: each engine sample spans two of its samples.
+            var i = 2 * j;
             Strike.Burst(x, i, 0.005f, 2_900f, 1.1f, level, Noise.Derive(seed, count));
             // Each cylinder sits at its own place on the block and rings its modes a little differently: a clatter, not a tone.
             var shift = 1f + 0.06f * Noise.White(seed, -count);
@@ -62,14 +63,15 @@ internal static class DieselTruck
     }
 
     /// <summary>The samples at which a cylinder fires (every 120° of crank for the six) as the crank follows <paramref name="rpm"/>.</summary>
-    public static IEnumerable<int> Firings(float[] rpm)
+    /// <param name="sampleRate">The rate of <paramref name="rpm"/>'s samples.</param>
+    public static IEnumerable<int> Firings(float[] rpm, int sampleRate)
     {
         var gap = EngineLayout.CycleDegrees / Tuning.Layout.Events.Count;
         var crank = 0.0;
         var next = 0.0;
         for (var i = 0; i < rpm.Length; i++)
         {
-            crank += rpm[i] * 6.0 / SoundFormat.SampleRate;
+            crank += rpm[i] * 6.0 / sampleRate;
             if (crank < next) continue;
             next += gap;
             yield return i;
