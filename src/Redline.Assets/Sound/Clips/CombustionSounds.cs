@@ -45,14 +45,7 @@ internal static class CombustionSounds
         var rise = run.RenderAll(tuning);
         RiseLevel.Ease(rise, progress, tail, time.WarmUp);
         ArrayPool<float>.Shared.Return(scratch);
-        var intro = rise.AsSpan(time.WarmUp);
-        // Only read until the clip is made: pooled, as fresh memory this size costs page faults.
-        var joinedScratch = ArrayPool<float>.Shared.Rent(intro.Length + tail.Length);
-        var joined = joinedScratch.AsSpan(0, intro.Length + tail.Length);
-        LoopJoin.IntroThenLoop(intro, tail, LoopJoin.Fade, joined);
-        var clip = ClipMaster.Finish(id, joined, LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
-        ArrayPool<float>.Shared.Return(joinedScratch);
-        return clip;
+        return SpeedUpClip.Finish(id, rise.AsSpan(time.WarmUp), tail);
     }
 
     private static float Wrap(float t, float period) => t - period * MathF.Floor(t / period);

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 using Redline.Platform;
@@ -51,14 +50,7 @@ internal static class ElectricSounds
         var progress = new float[rising.Length];
         for (var i = 0; i < progress.Length; i++) progress[i] = Progress(SoundFormat.Seconds(i + time.Offset));
         RiseLevel.Ease(rising, progress, tail, time.WarmUp);
-        var intro = rising.AsSpan(time.WarmUp);
-        // Only read until the clip is made: pooled, as fresh memory this size costs page faults.
-        var scratch = ArrayPool<float>.Shared.Rent(intro.Length + tail.Length);
-        var joined = scratch.AsSpan(0, intro.Length + tail.Length);
-        LoopJoin.IntroThenLoop(intro, tail, LoopJoin.Fade, joined);
-        var clip = ClipMaster.Finish(id, joined, LoudnessTargets.SpeedUp, loopStart: intro.Length, loops: true, smallSpeaker: true);
-        ArrayPool<float>.Shared.Return(scratch);
-        return clip;
+        return SpeedUpClip.Finish(id, rising.AsSpan(time.WarmUp), tail);
     }
 
     private static float[] RenderIdle(MotorTuning tuning)
