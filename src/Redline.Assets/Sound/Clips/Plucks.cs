@@ -17,7 +17,8 @@ internal static class Plucks
         var fade = SoundFormat.Samples(0.02f);
         var envelope = new Adsr(0.004f, seconds * 0.45f, 0.25f, 0.12f).Play(seconds);
         var body = new Oscillator(Waveform.Triangle);
-        var octave = new Oscillator(Waveform.Sine);
+        // The octave from the polynomial sine: through the closing low-pass no ear tells it from the library's, at a fraction of its cost.
+        var octavePhase = 0f;
         var tone = new StateVariableFilter(hz * 6f, 0.8f);
         var (bodyStep, octaveStep) = (Oscillator.StepFor(hz), Oscillator.StepFor(hz * 2f));
         var (toLeft, toRight) = (MathF.Sqrt(1f - pan), MathF.Sqrt(pan));
@@ -25,7 +26,9 @@ internal static class Plucks
         {
             var e = envelope.Next() * MathF.Min(1f, (length - k) / (float)fade);
             if (k % 16 == 0) tone.Tune(hz * (1.5f + 6f * e), 0.8f);
-            tone.Process(body.Step(bodyStep) + 0.3f * octave.Step(octaveStep));
+            tone.Process(body.Step(bodyStep) + 0.3f * Sine.Turns(octavePhase));
+            octavePhase += octaveStep;
+            if (octavePhase >= 1f) octavePhase -= 1f;
             var v = tone.Low * e * level;
             if (channels == 1) into[at + k] += v;
             else
