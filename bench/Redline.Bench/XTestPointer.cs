@@ -1,16 +1,18 @@
 using System.Runtime.InteropServices;
 
+using Redline.Platform.Raylib.X11;
+
 namespace Redline.Bench;
 
 /// <summary>Presses and releases the mouse through the X server's test extension, as a real pointer would.</summary>
 internal sealed partial class XTestPointer : IDisposable
 {
-    private const string X11 = "libX11.so.6", Xtst = "libXtst.so.6";
+    private const string Xtst = "libXtst.so.6";
     private readonly nint display;
 
     public XTestPointer()
     {
-        display = XOpenDisplay(null);
+        display = Xlib.XOpenDisplay(null);
         if (display == 0) throw new InvalidOperationException("the X display cannot be opened");
     }
 
@@ -18,25 +20,16 @@ internal sealed partial class XTestPointer : IDisposable
     public void MoveTo(int x, int y)
     {
         XTestFakeMotionEvent(display, -1, x, y, 0);
-        XFlush(display);
+        Xlib.XFlush(display);
     }
 
     public void Button(bool press)
     {
         XTestFakeButtonEvent(display, 1, press ? 1 : 0, 0);
-        XFlush(display);
+        Xlib.XFlush(display);
     }
 
-    public void Dispose() => XCloseDisplay(display);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XFlush(nint display);
+    public void Dispose() => Xlib.XCloseDisplay(display);
 
     [LibraryImport(Xtst)]
     private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);

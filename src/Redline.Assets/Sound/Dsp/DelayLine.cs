@@ -11,7 +11,7 @@ public sealed class DelayLine
 
     public DelayLine(int maxDelaySamples)
     {
-        var size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(maxDelaySamples + 2, 4));
+        var size = DelayTap.RingSize(maxDelaySamples);
         buffer = new float[size];
         mask = size - 1;
     }
@@ -21,12 +21,7 @@ public sealed class DelayLine
     public float Read(float delaySamples) => Read(TapAt(delaySamples));
 
     /// <summary>A read position worked out once, for a delay that holds for many samples.</summary>
-    public DelayTap TapAt(float delaySamples)
-    {
-        var d = Math.Clamp(delaySamples, 1f, mask - 1);
-        var whole = (int)d;
-        return new DelayTap(whole, d - whole);
-    }
+    public DelayTap TapAt(float delaySamples) => DelayTap.Within(delaySamples, mask);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Read(DelayTap tap)
@@ -45,4 +40,16 @@ public sealed class DelayLine
 }
 
 /// <summary>A fractional delay split into its whole samples and the fraction between them.</summary>
-public readonly record struct DelayTap(int Whole, float Fraction);
+public readonly record struct DelayTap(int Whole, float Fraction)
+{
+    /// <summary>The ring (a power of two) a line needs for delays up to <paramref name="maxDelaySamples"/> and the sample after it that a fractional read takes.</summary>
+    internal static int RingSize(int maxDelaySamples) => (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(maxDelaySamples + 2, 4));
+
+    /// <summary>A read position for a delay of at least one sample in a ring of <paramref name="mask"/> + 1 samples.</summary>
+    internal static DelayTap Within(float delaySamples, int mask)
+    {
+        var d = Math.Clamp(delaySamples, 1f, mask - 1);
+        var whole = (int)d;
+        return new DelayTap(whole, d - whole);
+    }
+}

@@ -31,11 +31,11 @@ internal static class HalfBandUpsampler
         if (skip % 2 != 0) throw new ArgumentException("Whole input samples only.", nameof(skip));
         if (skip + output.Length > 2 * n) throw new ArgumentException("At most two output samples per input sample.", nameof(output));
         // The input with Reach samples of what comes before and after it, so every tap reads in bounds.
-        var padded = ArrayPool<float>.Shared.Rent(n + 2 * Reach + Vector<float>.Count);
-        var between = ArrayPool<float>.Shared.Rent(n + Vector<float>.Count);
+        var padded = ArrayPool<float>.Shared.Rent(n + 2 * Reach);
+        var between = ArrayPool<float>.Shared.Rent(n);
         padded.AsSpan(0, Reach).Clear();
         input.CopyTo(padded.AsSpan(Reach));
-        var after = padded.AsSpan(Reach + n, Reach + Vector<float>.Count);
+        var after = padded.AsSpan(Reach + n, Reach);
         after.Clear();
         if (periodStart >= 0)
         {

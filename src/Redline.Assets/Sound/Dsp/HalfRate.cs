@@ -25,7 +25,7 @@ internal static class HalfRate
     /// What was made over <see cref="Of"/>(<paramref name="time"/>) at the clip rate, through the air band: over the
     /// whole timeline or only its kept part. <paramref name="made"/> is filtered in place.
     /// </summary>
-    public static float[] ToClipRate(Span<float> made, Timeline time, bool keptOnly)
+    private static float[] ToClipRate(Span<float> made, Timeline time, bool keptOnly)
     {
         AirBand(made);
         var skip = keptOnly ? time.WarmUp : 0;

@@ -116,17 +116,12 @@ internal sealed class Muffler
 
         public Lanes(int maxDelaySamples)
         {
-            var size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(maxDelaySamples + 2, 4));
+            var size = DelayTap.RingSize(maxDelaySamples);
             buffer = new float[4 * size];
             mask = size - 1;
         }
 
-        public DelayTap TapAt(float delaySamples)
-        {
-            var d = Math.Clamp(delaySamples, 1f, mask - 1);
-            var whole = (int)d;
-            return new DelayTap(whole, d - whole);
-        }
+        public DelayTap TapAt(float delaySamples) => DelayTap.Within(delaySamples, mask);
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector128<float> Read(DelayTap tap, int sample)

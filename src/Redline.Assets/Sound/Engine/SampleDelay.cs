@@ -14,18 +14,13 @@ internal readonly struct SampleDelay
 
     public SampleDelay(int maxDelaySamples)
     {
-        var size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(maxDelaySamples + 2, 4));
+        var size = DelayTap.RingSize(maxDelaySamples);
         buffer = new float[size];
         mask = size - 1;
     }
 
     /// <summary>A read position for a delay of at least one sample.</summary>
-    public DelayTap TapAt(float delaySamples)
-    {
-        var d = Math.Clamp(delaySamples, 1f, mask - 1);
-        var whole = (int)d;
-        return new DelayTap(whole, d - whole);
-    }
+    public DelayTap TapAt(float delaySamples) => DelayTap.Within(delaySamples, mask);
 
     /// <summary>The value written <paramref name="tap"/> samples before <paramref name="sample"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
