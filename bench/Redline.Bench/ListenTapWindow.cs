@@ -80,9 +80,8 @@ internal static class ListenTapWindow
     }
 
     /// <summary>Opens the first sound of the list, then taps its play button again and again once the script reaches it.</summary>
-    private sealed class Tapper(Runtime runtime) : IScriptWorld
+    private sealed class Tapper(Runtime runtime) : TimingWorld(runtime)
     {
-        private readonly UiScriptWorld plain = new(runtime, null);
         private readonly MixListener mix = new();
         private readonly Random random = new(7);
         private XTestPointer? pointer;
@@ -93,9 +92,9 @@ internal static class ListenTapWindow
 
         public List<double> Delays { get; } = [];
 
-        public bool Check(Condition condition, out string seen)
+        public override bool Check(Condition condition, out string seen)
         {
-            if (!plain.Check(condition, out seen)) return false;
+            if (!inner.Check(condition, out seen)) return false;
             switch (checks)
             {
                 case 2:
@@ -161,15 +160,5 @@ internal static class ListenTapWindow
             });
             tapping.Start();
         }
-
-        public IEnumerable<bool> Tap(Target target) => plain.Tap(target);
-        public IEnumerable<bool> Press(Target target) => plain.Press(target);
-        public IEnumerable<bool> Release(Target target) => plain.Release(target);
-        public IEnumerable<bool> Drag(Target target, float dx, float dy, double seconds) => plain.Drag(target, dx, dy, seconds);
-        public IEnumerable<bool> Swipe(float x1, float y1, float x2, float y2, double seconds) => plain.Swipe(x1, y1, x2, y2, seconds);
-        public IEnumerable<bool> Key(Key key) => plain.Key(key);
-        public void Shot(string fileName) => plain.Shot(fileName);
-        public void Dump(string fileName) => plain.Dump(fileName);
-        public string? TakeFailure() => plain.TakeFailure();
     }
 }
