@@ -57,19 +57,18 @@ internal static class SoundsWindowBench
     }
 
     /// <summary>A frame timer whose screen scrolls all the while, flung each way in turn so it never rests.</summary>
-    private sealed class ScrollingTimer(Runtime runtime, int frames, Func<Runtime, ScrollView> find) : IScriptWorld
+    private sealed class ScrollingTimer(Runtime runtime, int frames, Func<Runtime, ScrollView> find) : TimingWorld(runtime)
     {
-        private readonly UiScriptWorld plain = new(runtime, null);
         private int checks;
 
         public FrameTimer Timer { get; } = new(runtime, frames);
         public Fling? Fling { get; private set; }
 
         // The script's checks in turn: the home screen, the screen (scrolling starts), the timer's start and end.
-        public bool Check(Condition condition, out string seen)
+        public override bool Check(Condition condition, out string seen)
         {
             if (checks >= 2) return Timer.Check(condition, out seen);
-            if (!plain.Check(condition, out seen)) return false;
+            if (!inner.Check(condition, out seen)) return false;
             if (checks++ == 1)
             {
                 var view = find(runtime);
@@ -78,16 +77,6 @@ internal static class SoundsWindowBench
             }
             return true;
         }
-
-        public IEnumerable<bool> Tap(Target target) => Timer.Tap(target);
-        public IEnumerable<bool> Press(Target target) => Timer.Press(target);
-        public IEnumerable<bool> Release(Target target) => Timer.Release(target);
-        public IEnumerable<bool> Drag(Target target, float dx, float dy, double seconds) => Timer.Drag(target, dx, dy, seconds);
-        public IEnumerable<bool> Swipe(float x1, float y1, float x2, float y2, double seconds) => Timer.Swipe(x1, y1, x2, y2, seconds);
-        public IEnumerable<bool> Key(Key key) => Timer.Key(key);
-        public void Shot(string fileName) => Timer.Shot(fileName);
-        public void Dump(string fileName) => Timer.Dump(fileName);
-        public string? TakeFailure() => Timer.TakeFailure();
     }
 
     /// <summary>Keeps the view flung; counts the main thread's allocations over frames 120 to 720 of it.</summary>
